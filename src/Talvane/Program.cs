@@ -1,0 +1,8 @@
+namespace Talvane;
+
+public static class Program
+{
+    public static void Main()
+    {
+    }
+}
