@@ -1,0 +1,88 @@
+using System.Numerics;
+using Talvane.Engine.Content;
+using Talvane.Engine.Input;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.Timing;
+using Talvane.Engine.Tweens;
+
+namespace Talvane.Engine;
+
+/// <summary>
+/// One running engine: its scenes, clock, routines, tweens, input and services.
+/// A frame runs: input and tracker events → first frames → updates → resumed
+/// routines → tweens → drawing → end-of-frame routines → a requested scene switch.
+/// </summary>
+public sealed class Runtime
+{
+    readonly List<Action> inputPhase = new();
+    readonly List<Action> drawPhase = new();
+
+    public Runtime(DiagnosticLog? log = null)
+    {
+        Log = log ?? new DiagnosticLog();
+        Time = new FrameClock();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(Time);
+        Tweens = new TweenEngine(Time);
+        Input = new InputState();
+    }
+
+    public DiagnosticLog Log { get; }
+    public FrameClock Time { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenEngine Tweens { get; }
+    public InputState Input { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Size of the drawing surface in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>True while a frame runs; a scene switch asked for then waits for the frame's end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Services by type (preferences, resources, audio, tracker...), set up by the host.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Work done at the start of every frame: input dispatch, tracker events.</summary>
+    public void AddInputPhase(Action step) => inputPhase.Add(step);
+
+    /// <summary>Work done after the tweens: drawing.</summary>
+    public void AddDrawPhase(Action step) => drawPhase.Add(step);
+
+    /// <summary>Advances the clock by the given seconds and runs one frame.</summary>
+    public void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        RunFrame();
+    }
+
+    /// <summary>Runs frames of the given length until at least the given time has passed.</summary>
+    public void Run(float seconds, float frame = 1f / 60f)
+    {
+        double end = Time.Time + seconds - 1e-6;
+        while (Time.Time < end) Step(frame);
+    }
+
+    void RunFrame()
+    {
+        InFrame = true;
+        try
+        {
+            for (int i = 0; i < inputPhase.Count; i++) inputPhase[i]();
+            Scenes.AdvanceBackground();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Routines.ResumeDue();
+            Tweens.Advance(Time.DeltaTime);
+            for (int i = 0; i < drawPhase.Count; i++) drawPhase[i]();
+            Routines.ResumeEndOfFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        Scenes.ApplyRequested();
+    }
+}
