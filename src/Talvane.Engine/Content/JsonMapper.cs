@@ -31,7 +31,14 @@ public static class JsonMapper
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, DocumentOptions);
+            // Text decoded without byte-order-mark detection still starts with one.
+            ReadOnlyMemory<char> body = text.AsMemory();
+            if (body.Span.Length > 0 && body.Span[0] == '\uFEFF')
+            {
+                body = body[1..];
+            }
+
+            document = JsonDocument.Parse(body, DocumentOptions);
         }
         catch (JsonException ex)
         {
