@@ -41,9 +41,10 @@ public sealed class GallerySaver
 
         byte[] png = PngEncoder.Encode(image);
 
-        // The picture is written whole under a hidden name and then moved to a free
-        // name without overwriting, so a reader never sees half a file and two
-        // saves in the same second never replace each other.
+        // The picture is written whole under a hidden name first. The final name is
+        // claimed by creating it exclusively, which no other save can also win, and
+        // the finished file is then renamed over the claim, so a reader never sees
+        // half a picture and two saves in the same second never replace each other.
         string temporary = Path.Combine(album, $".{Guid.NewGuid():N}.tmp");
         try
         {
@@ -56,20 +57,13 @@ public sealed class GallerySaver
             for (int n = 1; ; n++)
             {
                 string target = Path.Combine(album, n == 1 ? stem + Extension : $"{stem} ({n}){Extension}");
-                if (File.Exists(target) || Directory.Exists(target))
+                if (File.Exists(target) || Directory.Exists(target) || !TryClaim(target))
                 {
                     continue;
                 }
 
-                try
-                {
-                    File.Move(temporary, target, overwrite: false);
-                    return target;
-                }
-                catch (IOException) when (File.Exists(target))
-                {
-                    // Taken between the check and the move; try the next number.
-                }
+                File.Move(temporary, target, overwrite: true);
+                return target;
             }
         }
         finally
@@ -84,6 +78,19 @@ public sealed class GallerySaver
                 {
                 }
             }
+        }
+    }
+
+    private static bool TryClaim(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+            return true;
+        }
+        catch (IOException) when (File.Exists(path) || Directory.Exists(path))
+        {
+            return false;
         }
     }
 

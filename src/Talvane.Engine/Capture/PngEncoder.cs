@@ -53,8 +53,8 @@ public static class PngEncoder
                 {
                     byte sub = (byte)(plain[i] - (i >= 3 ? plain[i - 3] : 0));
                     row[i] = sub;
-                    plainCost += Math.Abs((sbyte)plain[i]);
-                    subCost += Math.Abs((sbyte)sub);
+                    plainCost += Math.Abs((int)(sbyte)plain[i]);
+                    subCost += Math.Abs((int)(sbyte)sub);
                 }
 
                 if (subCost < plainCost)
