@@ -17,9 +17,11 @@ public sealed class Runtime
     readonly List<Action> inputPhase = new();
     readonly List<Action> drawPhase = new();
 
-    public Runtime(DiagnosticLog? log = null)
+    public Runtime(DiagnosticLog? log = null, PreferenceStore? prefs = null, ResourceStore? resources = null)
     {
         Log = log ?? new DiagnosticLog();
+        Prefs = prefs ?? PreferenceStore.InMemory(Log);
+        Resources = resources ?? new ResourceStore(ResourceStore.FindAssetsRoot() ?? ResourceStore.AssetsFolderName);
         Time = new FrameClock();
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
@@ -29,6 +31,8 @@ public sealed class Runtime
     }
 
     public DiagnosticLog Log { get; }
+    public PreferenceStore Prefs { get; }
+    public ResourceStore Resources { get; }
     public FrameClock Time { get; }
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

@@ -1,0 +1,36 @@
+using Talvane.Engine.Content;
+using Talvane.Engine.Rendering;
+
+namespace Talvane.Content;
+
+#pragma warning disable IDE1006
+
+/// <summary>The content bundle: localised text files, picture lists, compound definitions and two colours.</summary>
+public sealed class AppDataScript
+{
+    public TextAsset? symbolQuizData;
+    public TextAsset? symbolQuizMya;
+    public TextAsset? symbolQuizIndo;
+    public TextAsset? symbolQuizViet;
+    public TextAsset? atomicNumQuizEng;
+    public TextAsset? atomicNumQuizMya;
+    public TextAsset? atomicNumQuizIndo;
+    public TextAsset? imagesQuizEng;
+    public TextAsset? imagesQuizMya;
+    public TextAsset? imagesQuizIndo;
+    public TextAsset? descMyanmar;
+    public TextAsset? descEnglish;
+    public TextAsset? descIndonesia;
+    public TextAsset? descVietman;
+    public TextAsset? descCompoundMyanmar;
+    public TextAsset? descCompoundEnglish;
+    public List<Sprite> quizImages = new();
+    public List<Sprite> ecSprites = new();
+    public List<Sprite> nuclearSprites = new();
+    public List<CmpObj> compoundObjs = new();
+    public List<Sprite> realImages = new();
+    public List<Sprite> compoundSprites = new();
+    public Color greenColor;
+    public Color yellowColor;
+    public List<string> audioClip = new();
+}

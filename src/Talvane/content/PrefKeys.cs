@@ -1,0 +1,31 @@
+namespace Talvane.Content;
+
+/// <summary>Every preference key with its default, in one place.</summary>
+public static class PrefKeys
+{
+    public const string Language = "LANGUAGE";
+    public const string DefaultLanguage = "ENG";
+
+    /// <summary>The settings panel's own cursor in its language list.</summary>
+    public const string CurLanguageId = "CUR_LANGUAGE_ID";
+    public const int DefaultCurLanguageId = 0;
+
+    public const string SoundVolume = "SOUND_VOLUME";
+    public const float DefaultSoundVolume = 0.5f;
+
+    public const string MusicVolume = "MUSIC_VOLUME";
+    public const float DefaultMusicVolume = 0.5f;
+
+    /// <summary>"true" or "false"; absent until the policy toggle is first used.</summary>
+    public const string ToggleIsOn = "ToggleIsOn";
+
+    /// <summary>The last compound stored as discovered.</summary>
+    public const string CompoundName = "CompoundName";
+
+    /// <summary>Language codes in the order the language buttons number them, 1 to 4.</summary>
+    public static readonly IReadOnlyList<string> LanguageCodes = new[] { "ENG", "MYA", "IND", "VIE" };
+
+    /// <summary>The code of a language button number, or none for a number that is no button.</summary>
+    public static string? LanguageCode(int languageId) =>
+        languageId >= 1 && languageId <= LanguageCodes.Count ? LanguageCodes[languageId - 1] : null;
+}
