@@ -31,7 +31,7 @@ IONIC = {
 }
 
 # Balls are drawn smaller than the radius so that the sticks stay visible.
-BALL_FACTOR = {"covalent": 0.45, "ionic": 0.40}
+BALL_FACTOR = {"covalent": 0.45, "ionic": 0.55}
 
 
 def sub(a, b):
