@@ -73,8 +73,8 @@ def bent(centre, outer, length, angle, order):
 
 
 def pyramid(centre, outer, length, angle):
-    # Three equal bonds with equal angles: find the tilt from the axis.
-    # cos(angle) = cos^2(t) * ... solved for the polar angle t of each bond.
+    # Three bonds at polar angle t, 120 degrees apart around the axis:
+    # cos(angle) = cos^2 t + sin^2 t cos 120 = 1 - 1.5 sin^2 t.
     c = math.cos(rad(angle))
     sin2 = (2.0 / 3.0) * (1 - c)
     t = math.asin(math.sqrt(sin2))
