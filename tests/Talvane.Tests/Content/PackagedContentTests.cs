@@ -64,7 +64,7 @@ public class PackagedContentTests
         Assert.Equal(Bundle.compoundObjs.Count, Bundle.compoundSprites.Count);
         foreach (var c in Bundle.compoundObjs)
         {
-            var cards = Formula.Atoms(c.name);
+            var cards = FormulaAtoms.Atoms(c.name);
             Assert.All(cards, s => Assert.Contains(s, symbols));
             Assert.Equal(new string(string.Concat(cards).ToLowerInvariant().OrderBy(ch => ch).ToArray()), c.mySymbol);
             Assert.NotNull(Resources.LoadSprite("Image/CompoundFloor/" + c.name));
@@ -132,7 +132,7 @@ public class PackagedContentTests
 }
 
 /// <summary>Splits a formula such as "NaOH" or "CH4" into one symbol per atom.</summary>
-static class Formula
+static class FormulaAtoms
 {
     public static List<string> Atoms(string formula)
     {
