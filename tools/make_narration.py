@@ -127,8 +127,17 @@ def is_formula(token):
 
 
 def formulas(text):
-    return re.sub(r"\b[A-Z][A-Za-z0-9]*\b",
+    # Latin runs glued to Myanmar letters count too, so no \b here
+    return re.sub(r"(?<![A-Za-z0-9])[A-Z][A-Za-z0-9]*(?![A-Za-z0-9])",
                   lambda m: spell_formula(m.group(0)) if is_formula(m.group(0)) else m.group(0), text)
+
+
+ROMAN = {"I": 1, "II": 2, "III": 3, "IV": 4, "V": 5, "VI": 6, "VII": 7}
+
+
+def oxidation_states(text, words):
+    """'Copper(II) oxide' is read 'copper two oxide'."""
+    return re.sub(r"\s?\((I|II|III|IV|V|VI|VII)\)\s?", lambda m: f" {words(ROMAN[m.group(1)])} ", text)
 
 
 # Units that follow a number, longest first; English words for each.
@@ -152,6 +161,7 @@ UNITS_EN = [
 
 UNITS_MYA = [  # the Myanmar voice reads these; the rest go to the English words
     (r"°\s?C", "ဒီဂရီစင်တီဂရိတ်"), (r"°\s?F", "ဒီဂရီဖာရင်ဟိုက်"), (r"°", "ဒီဂရီ"),
+    (r"g\s?/\s?cm\^?3|g\s?cm\^?-3", "ဂရမ်ပါး ကုဗစင်တီမီတာ"),
     (r"K", "ကယ်လ်ဗင်"), (r"%", "ရာခိုင်နှုန်း"),
 ]
 
@@ -221,6 +231,7 @@ def speakable(text, lang):
     text = plain(text)
     if lang == "ENG":
         text = sentences(text, ".")
+        text = oxidation_states(text, lambda n: DIGITS_EN[n])
         text = units(text, UNITS_EN)
         text = minus_en(text)
         text = powers_en(text)
@@ -228,6 +239,7 @@ def speakable(text, lang):
     else:
         text = text.translate(MYA_DIGITS)
         text = sentences(text, "။")
+        text = oxidation_states(text, lambda n: MYA_DIGIT_WORDS[n])
         text = units(text, UNITS_MYA)
         text = units(text, UNITS_EN)
         text = re.sub(r"\^(-?\d+)", r" \1", text)
@@ -243,30 +255,134 @@ def compound_name_text(record):
     spoken = spell_formula(key)
     if not name or name.replace(" ", "").lower() == key.lower():
         return f"{spoken}."
-    return f"{plain(name)}. {spoken}."
+    name = re.sub(r"\s+", " ", oxidation_states(plain(name), lambda n: DIGITS_EN[n])).strip()
+    return f"{name}. {spoken}."
 
 
 # ---------------------------------------------------------------- speech
 
-def speak(text, voice, out_ogg, work):
-    """espeak-ng to WAV, then sox: trim both ends, fade, even level, mono 22050 Hz Vorbis."""
-    work.mkdir(parents=True, exist_ok=True)
-    src = work / "text.txt"
-    wav = work / "speech.wav"
+# The Myanmar voice spells Latin words letter by letter, so English glosses
+# and spelled formulas inside a Myanmar text go to the English voice.
+LATIN_RUN = re.compile(r"[A-Za-z][A-Za-z0-9'\-]*(?:[ \t]+[A-Za-z0-9][A-Za-z0-9'\-]*)*")
+PUNCT = "()[]။၊.,;:!?-"
+
+
+def pause_for(chars):
+    """Pause between two voice segments, from the punctuation between them."""
+    if any(c in "။.!?" for c in chars):
+        return 0.45
+    if any(c in "၊,;:" for c in chars):
+        return 0.25
+    if any(c in "()[]" for c in chars):
+        return 0.15
+    return 0.06
+
+
+def voice_segments(text, lang):
+    """[(voice, text, pause after)] for one clip."""
+    voice = LANGS[lang]["voice"]
+    if lang == "ENG":
+        return [(voice, text, 0.0)]
+    pieces, pos = [], 0
+    for m in LATIN_RUN.finditer(text):
+        pieces += [(voice, text[pos:m.start()]), (LANGS["ENG"]["voice"], m.group(0))]
+        pos = m.end()
+    pieces.append((voice, text[pos:]))
+    segs, tail, between = [], "", ""
+    for v, t in pieces:
+        if not any(c not in PUNCT and not c.isspace() for c in t):
+            between += t                      # punctuation only: it is a pause
+            continue
+        lead = t[:len(t) - len(t.lstrip(PUNCT + " "))]
+        if segs:
+            pv, pt, _ = segs[-1]
+            segs[-1] = (pv, pt, pause_for(tail + between + lead))
+        segs.append((v, t.replace("(", " ").replace(")", " ").strip(), 0.0))
+        tail = t[len(t.rstrip(PUNCT + " ")):]
+        between = ""
+    return segs
+
+
+def espeak(voice, text, wav):
+    src = wav.with_suffix(".txt")
     src.write_text(text, encoding="utf-8")
-    subprocess.run(["espeak-ng", "-v", voice, "-s", str(SPEED), "-g", str(WORD_GAP),
-                    "-f", str(src), "-w", str(wav)], check=True, capture_output=True)
+    run = subprocess.run(["espeak-ng", "-v", voice, "-s", str(SPEED), "-g", str(WORD_GAP),
+                          "-f", str(src), "-w", str(wav)], capture_output=True)
+    return run.returncode == 0 and wav.exists() and wav.stat().st_size > 1000
+
+
+def syllable_start(text, i):
+    """A Myanmar consonant that opens a syllable (not killed, not stacked)."""
+    c = text[i]
+    nxt = text[i + 1] if i + 1 < len(text) else ""
+    return "\u1000" <= c <= "\u1021" and nxt not in "\u103a\u1039" and text[i - 1] != "\u1039"
+
+
+def split_point(text):
+    """Where to halve a clause espeak-ng cannot speak, and the pause there:
+    after a full stop, after a comma, at a space, or between syllables."""
+    for marks, pause in (("။.", 0.4), ("၊,", 0.2)):
+        cuts = [i + 1 for i, c in enumerate(text[:-1]) if c in marks]
+        if cuts:
+            return min(cuts, key=lambda i: abs(i - len(text) / 2)), pause
+    cuts = [i for i, c in enumerate(text) if c == " "] or \
+           [i for i in range(1, len(text)) if syllable_start(text, i)]
+    return (min(cuts, key=lambda i: abs(i - len(text) / 2)), 0.05) if cuts else (None, 0)
+
+
+class Parts:
+    """WAV pieces of one clip, in order, with the pauses between them."""
+
+    def __init__(self, work):
+        self.work, self.files, self.splits = work, [], 0
+
+    def wav(self, tag):
+        return self.work / f"{len(self.files)}.{tag}.wav"
+
+    def pause(self, seconds):
+        gap = self.wav("gap")
+        subprocess.run(["sox", "-n", "-r", "22050", "-c", "1", "-b", "16", gap, "trim", "0", f"{seconds:.2f}"],
+                       check=True, capture_output=True)
+        self.files.append(gap)
+
+    def say(self, voice, text):
+        # espeak-ng's Myanmar voice aborts on some long clauses; such a clause
+        # is spoken in two halves, split at a space or between syllables.
+        raw = self.wav("raw")
+        if espeak(voice, text, raw):
+            cut = self.wav("cut")
+            subprocess.run(["sox", raw, "-r", "22050", "-c", "1", "-b", "16", cut,
+                            "silence", "1", "0.01", "0.2%", "reverse",
+                            "silence", "1", "0.01", "0.2%", "reverse"], check=True, capture_output=True)
+            self.files.append(cut)
+            return
+        i, pause = split_point(text)
+        if i is None:
+            raise RuntimeError(f"espeak-ng cannot speak {text!r}")
+        self.splits += 1
+        self.say(voice, text[:i].strip())
+        self.pause(pause)
+        self.say(voice, text[i:].strip())
+
+
+def speak(segments, out_ogg, work):
+    """espeak-ng each segment, join them with their pauses, then sox: trim
+    both ends, fade, even level, mono 22050 Hz Vorbis."""
+    work.mkdir(parents=True, exist_ok=True)
+    parts = Parts(work)
+    for k, (voice, text, pause) in enumerate(segments):
+        parts.say(voice, text)
+        if pause > 0 and k < len(segments) - 1:
+            parts.pause(pause)
     out_ogg.parent.mkdir(parents=True, exist_ok=True)
     tmp = out_ogg.with_name(out_ogg.stem + ".part.ogg")
-    # silence at the start, reversed, silence at the (new) start, fade-in on
-    # the reversed end = fade-out, reverse back, short fade-in
-    subprocess.run(["sox", wav, "-C", "2", "-r", "22050", "-c", "1", tmp,
-                    "silence", "1", "0.02", "0.2%", "reverse",
-                    "silence", "1", "0.02", "0.2%", "fade", "q", "0.04", "reverse",
-                    "fade", "q", "0.01", "gain", "-n", "-2", "pad", "0.05", "0.1"],
+    # fade-out: fade in the reversed end, then reverse back
+    subprocess.run(["sox", *parts.files, "-C", "2", "-r", "22050", "-c", "1", tmp,
+                    "fade", "q", "0.01", "reverse", "fade", "q", "0.04", "reverse",
+                    "gain", "-n", "-2", "pad", "0.05", "0.1"],
                    check=True, capture_output=True)
     os.replace(tmp, out_ogg)
-    return duration(out_ogg)
+    return duration(out_ogg), parts.splits
 
 
 def duration(path):
@@ -340,6 +456,38 @@ def rate_ok(lang, text, seconds):
     return low <= cps <= high
 
 
+def expected_clips():
+    for lang in LANGS:
+        for folder, _ in CARD_CLIPS:
+            for element in ELEMENTS.values():
+                yield lang, folder, element
+        for folder in (["C_Name"] if lang == "ENG" else []) + [f for f, _ in COMPOUND_CLIPS]:
+            for key in COMPOUNDS:
+                yield lang, folder, key
+
+
+def check(out):
+    """Every clip the application looks up is there, mono 22050 Hz Vorbis, not empty."""
+    faults = 0
+    for lang, folder, name in expected_clips():
+        path = out / lang / folder / f"{name}.ogg"
+        if not path.exists():
+            print(f"missing {lang}/{folder}/{name}.ogg")
+            faults += 1
+            continue
+        info = subprocess.run(["soxi", str(path)], capture_output=True, text=True).stdout
+        fields = dict((k.strip(), v.strip()) for k, _, v in
+                      (line.partition(":") for line in info.splitlines()) if v)
+        seconds = duration(path)
+        if fields.get("Channels") != "1" or fields.get("Sample Rate") != "22050" \
+                or "Vorbis" not in fields.get("Sample Encoding", "") or seconds < 0.5:
+            print(f"bad {lang}/{folder}/{name}.ogg: {fields.get('Channels')} ch, "
+                  f"{fields.get('Sample Rate')} Hz, {fields.get('Sample Encoding')}, {seconds:.2f} s")
+            faults += 1
+    print(f"{sum(1 for _ in expected_clips())} clips expected, {faults} faults")
+    return faults
+
+
 def main():
     ap = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     ap.add_argument("descriptions", nargs="?", default="assets/Text/Descriptions",
@@ -348,6 +496,8 @@ def main():
     ap.add_argument("--lang", nargs="+", choices=sorted(LANGS), default=sorted(LANGS))
     ap.add_argument("--only", nargs="+", metavar="NAME", help="make only clips with these file names")
     ap.add_argument("--show", action="store_true", help="print the spoken texts, make nothing")
+    ap.add_argument("--check", action="store_true",
+                    help="only check that every clip the application loads exists and is sound")
     ap.add_argument("--jobs", type=int, default=os.cpu_count() or 4)
     args = ap.parse_args()
 
@@ -361,6 +511,9 @@ def main():
     out = Path(args.out)
     if not out.is_absolute():
         out = ROOT / out
+
+    if args.check:
+        sys.exit(1 if check(out) else 0)
 
     problems = []
     work = []
@@ -388,17 +541,18 @@ def main():
         def one(i_item):
             i, (lang, folder, name, text) = i_item
             path = out / lang / folder / f"{name}.ogg"
-            seconds = speak(text, LANGS[lang]["voice"], path, Path(tmp) / str(i))
-            return lang, folder, name, text, path, seconds
+            seconds, splits = speak(voice_segments(text, lang), path, Path(tmp) / str(i))
+            return lang, folder, name, text, path, seconds, splits
 
         with ThreadPoolExecutor(max_workers=args.jobs) as pool:
-            for lang, folder, name, text, path, seconds in pool.map(one, enumerate(work)):
+            for lang, folder, name, text, path, seconds, splits in pool.map(one, enumerate(work)):
                 made.add(path)
                 flag = "" if rate_ok(lang, text, seconds) else "  <- length looks wrong"
                 if flag:
                     bad += 1
                     problems.append(f"{lang}/{folder}/{name}: {seconds:.2f} s for {len(text)} characters")
-                print(f"{lang}/{folder}/{name}.ogg {seconds:6.2f} s{flag}")
+                note = f"  ({splits} clause splits)" if splits else ""
+                print(f"{lang}/{folder}/{name}.ogg {seconds:6.2f} s{note}{flag}")
 
     # On a full run, a clip whose record has gone is removed from the folders
     # that were just made from a description file.

@@ -36,6 +36,11 @@ class EnglishText(unittest.TestCase):
         for formula in ("CO", "CO2", "HCl", "NaOH", "H2", "Cl2", "FeS"):
             self.assertTrue(mn.is_formula(formula), formula)
 
+    def test_oxidation_state_is_a_number_not_letters(self):
+        self.assertEqual(mn.speakable("Copper(II) oxide is black.", "ENG"), "Copper two oxide is black.")
+        self.assertEqual(mn.compound_name_text({"name": "Iron(II) Sulphide", "formula": "FeS"}),
+                         "Iron two Sulphide. ef ee ess.")
+
     def test_compound_name_clip_text(self):
         self.assertEqual(mn.compound_name_text({"name": "Sodium chloride", "formula": "NaCl"}),
                          "Sodium chloride. en eh see el.")
@@ -54,6 +59,14 @@ class MyanmarNumbers(unittest.TestCase):
     def test_decimals_and_sign(self):
         self.assertEqual(mn.mya_number("-259.16"), "အနုတ် နှစ်ရာ့ ငါးဆယ့် ကိုး ဒသမ တစ် ခြောက်")
         self.assertEqual(mn.mya_number("0.09"), "သုည ဒသမ သုည ကိုး")
+
+    def test_formula_glued_to_myanmar_text_is_spelled(self):
+        self.assertEqual(mn.speakable("ရေ H2Oကို", "MYA"), "ရေ aitch two ohကို။")
+
+    def test_latin_words_in_myanmar_go_to_the_english_voice(self):
+        self.assertEqual(mn.voice_segments("ဆဲလ် (fuel cell) များ။", "MYA"),
+                         [("my", "ဆဲလ်", 0.15), ("en-gb", "fuel cell", 0.15), ("my", "များ။", 0.0)])
+        self.assertEqual(mn.voice_segments("ရေ။ H2O", "MYA"), [("my", "ရေ။", 0.45), ("en-gb", "H2O", 0.0)])
 
     def test_myanmar_digits_and_celsius_in_text(self):
         self.assertEqual(mn.speakable("ဆူမှတ် −၂၅၂ °C", "MYA"),
