@@ -377,7 +377,7 @@ def speak(segments, out_ogg, work):
     out_ogg.parent.mkdir(parents=True, exist_ok=True)
     tmp = out_ogg.with_name(out_ogg.stem + ".part.ogg")
     # fade-out: fade in the reversed end, then reverse back
-    subprocess.run(["sox", *parts.files, "-C", "2", "-r", "22050", "-c", "1", tmp,
+    subprocess.run(["sox", "-R", *parts.files, "-C", "2", "-r", "22050", "-c", "1", tmp,
                     "fade", "q", "0.01", "reverse", "fade", "q", "0.04", "reverse",
                     "gain", "-n", "-2", "pad", "0.05", "0.1"],
                    check=True, capture_output=True)
