@@ -180,8 +180,10 @@ def marimba(f, dur=0.7):
                      ["fade", "l", 0.003, dur, dur - 0.003])
 
 
-def pluck(f, dur=1.4):
-    return sox_synth(dur, [("pluck", f, 0.8)], ["lowpass", 1800, "lowpass", 2600, "fade", "q", 0.003, dur, 0.3])
+def pluck(f, dur=2.0):
+    # sox's pluck rings on like an organ; the long log fade makes it die away like a string
+    return sox_synth(dur, [("pluck", f, 0.8)], ["lowpass", 1800, "lowpass", 2600,
+                                                 "fade", "l", 0.003, dur, dur - 0.003])
 
 
 def brass(f, dur):
@@ -328,33 +330,42 @@ def music_menu():
     beat = 60.0 / 72
     bar = 4 * beat
     length = 8 * bar
-    chords = [
-        (["C4", "E4", "G4", "B4"], "C2", ["C5", "E5", "G5", "B5"]),
-        (["A3", "C4", "E4", "G4"], "A1", ["A4", "C5", "E5", "G5"]),
-        (["F3", "A3", "C4", "E4"], "F2", ["F4", "A4", "C5", "E5"]),
-        (["G3", "B3", "D4", "G4"], "G2", ["G4", "B4", "D5", "G5"]),
-        (["C4", "E4", "G4", "B4"], "C2", ["C5", "E5", "G5", "B5"]),
-        (["G3", "B3", "D4", "E4"], "E2", ["E4", "G4", "B4", "D5"]),
-        (["F3", "A3", "C4", "E4"], "F2", ["F4", "A4", "C5", "E5"]),
-        (["G3", "C4", "D4", "G4"], "G2", ["G4", "C5", "D5", "G5"]),
+    # (beats, pad voicing, bass root, arpeggio tones); the last bar turns
+    # from the suspended fourth to the plain chord half-way
+    spans = [
+        (4, ["C4", "E4", "G4", "B4"], "C2", ["C5", "E5", "G5", "B5"]),
+        (4, ["A3", "C4", "E4", "G4"], "A1", ["A4", "C5", "E5", "G5"]),
+        (4, ["F3", "A3", "C4", "E4"], "F2", ["F4", "A4", "C5", "E5"]),
+        (4, ["G3", "B3", "D4", "G4"], "G2", ["G4", "B4", "D5", "G5"]),
+        (4, ["C4", "E4", "G4", "B4"], "C2", ["C5", "E5", "G5", "B5"]),
+        (4, ["G3", "B3", "D4", "E4"], "E2", ["E4", "G4", "B4", "D5"]),
+        (4, ["F3", "A3", "C4", "E4"], "F2", ["F4", "A4", "C5", "E5"]),
+        (2, ["G3", "C4", "D4", "G4"], "G2", ["G4", "C5", "D5", "G5"]),
+        (2, ["G3", "B3", "D4", "G4"], "G2", ["G4", "B4", "D5", "G5"]),
     ]
     up = [0, 1, 2, 3, 4, 3, 2, 1]     # index 4 is the top note an octave up
     down = [4, 3, 2, 1, 2, 3, 1, 0]
     m = Mix(length + 6, channels=2)
-    for b, (pad_notes, root, arp) in enumerate(chords):
-        t0 = b * bar
-        m.add(pad([hz(n) for n in pad_notes], bar, attack=1.2, release=1.8), t0, 0.55)
-        m.add(bass(hz(root), 2 * beat), t0, 0.7)
-        fifth = hz(root) * 1.5
-        m.add(bass(fifth, 2 * beat), t0 + 2 * beat, 0.45)
+    at_beat = 0
+    for beats, pad_notes, root, arp in spans:
+        t0 = at_beat * beat
+        release = 0.7 if beats < 4 and at_beat % 4 == 0 else 1.8   # a suspension lets go quickly
+        m.add(pad([hz(n) for n in pad_notes], beats * beat, attack=1.2 if beats == 4 else 0.5,
+                  release=release), t0, 0.55)
+        if at_beat % 4 == 0:
+            m.add(bass(hz(root), 2 * beat), t0, 0.7)
+        else:
+            m.add(bass(hz(root) * 1.5, 2 * beat), t0, 0.45)
+        if beats == 4:
+            m.add(bass(hz(root) * 1.5, 2 * beat), t0 + 2 * beat, 0.45)
         tones = [hz(n) for n in arp] + [hz(arp[0]) * 2]
-        pattern = up if b < 4 else down
-        for k, idx in enumerate(pattern):
-            accent = 1.0 if k % 4 == 0 else 0.75
-            m.add(bell(tones[idx], 1.5, bright=0.7), t0 + k * beat / 2, 0.34 * accent,
-                  pan=-0.35 if k % 2 == 0 else 0.35)
-    # the last bar turns from the suspended fourth to the plain chord
-    m.add(pad([hz("B3"), hz("D4")], 2 * beat, attack=0.6, release=1.6), 7 * bar + 2 * beat, 0.3)
+        pattern = up if at_beat < 16 else down
+        for k in range(2 * beats):
+            step = 2 * (at_beat % 4) + k           # eighth-note place in the bar
+            accent = 1.0 if step % 4 == 0 else 0.75
+            m.add(bell(tones[pattern[step]], 1.5, bright=0.7), t0 + k * beat / 2, 0.34 * accent,
+                  pan=-0.35 if step % 2 == 0 else 0.35)
+        at_beat += beats
     return finish_music(m, length)
 
 
@@ -379,16 +390,20 @@ def music_quiz_intro():
         10: [(0, "D5", 1), (1, "G5", 1), (2, "B5", 2)],
         11: [(0, "A5", 2), (2, "F#5", 2)],
     }
-    arp_order = [0, 1, 2, 3, 2, 1, 2, 3]   # index 3 is the root an octave up
+    arp_order = [0, 1, 2, 3, 2, 1, 2, 3]   # index 3 is the lowest note an octave up
     m = Mix(length + 6, channels=2)
     for b, name in enumerate(progression):
         t0 = b * bar
         notes, root = chords[name]
-        m.add(pad([hz(n) for n in notes], bar, attack=0.8, release=1.4), t0, 0.28)
-        tones = [hz(n) for n in notes] + [hz(notes[0]) * 2]
-        for k, idx in enumerate(arp_order):
-            m.add(pluck(tones[idx] * 2, 1.2), t0 + k * beat / 2, 0.32 if k % 2 == 0 else 0.24,
-                  pan=-0.3 if k % 2 == 0 else 0.3)
+        # the suspended chord resolves to the plain one half-way through its bar
+        halves = [(notes, 0, 2), (chords["D"][0], 2, 2)] if name == "Dsus" else [(notes, 0, 4)]
+        for pad_notes, start, beats in halves:
+            m.add(pad([hz(n) for n in pad_notes], beats * beat, attack=0.8 if beats == 4 else 0.4,
+                      release=1.4 if beats == 4 or start else 0.6), t0 + start * beat, 0.28)
+            tones = [hz(n) for n in pad_notes] + [hz(pad_notes[0]) * 2]
+            for k in range(2 * start, 2 * (start + beats)):
+                m.add(pluck(tones[arp_order[k]] * 2), t0 + k * beat / 2, 0.32 if k % 2 == 0 else 0.24,
+                      pan=-0.3 if k % 2 == 0 else 0.3)
         m.add(marimba(hz(root), 0.9), t0, 0.5)
         m.add(marimba(hz(root) * 1.5, 0.9), t0 + 2 * beat, 0.38)
         m.add(marimba(hz(root) * 2, 0.6), t0 + 3.5 * beat, 0.25)
@@ -396,8 +411,6 @@ def music_quiz_intro():
         m.add(thump(), t0 + 2 * beat, 0.12)
         for k in range(8):
             m.add(shaker(), t0 + k * beat / 2, 0.05 if k % 2 else 0.025, pan=0.4)
-        if name == "Dsus":
-            m.add(pad([hz("F#3")], 2 * beat, attack=0.4, release=1.2), t0 + 2 * beat, 0.25)
         for at, note, beats in tune.get(b, []):
             m.add(bell(hz(note), beats * beat + 1.0, bright=0.8), t0 + at * beat, 0.3, pan=0.1)
     return finish_music(m, length)
