@@ -14,6 +14,9 @@ public static class MainMenuScene
         var ui = new UiKit(b.Runtime);
         var canvas = ui.Canvas("MainMenu Canvas").SceneObject;
         var sound = Sounds.AddButtonSound(b.Runtime, canvas);
+        // The settings panel starts before the menu, so the menu's reset to English comes last.
+        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 800));
+        var settings = settingsPanel.SceneObject.AddComponent<SettingManager>();
         var menu = canvas.AddComponent<MainMenuManager>();
 
         ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
@@ -22,7 +25,7 @@ public static class MainMenuScene
         var help = HelpPopUp(ui, canvas, sound);
         CornerButtons(ui, canvas, menu, help, sound);
         menu.fade = ui.Backdrop(canvas, "Fade", null, Theme.Dim);
-        Settings(ui, canvas, menu, sound);
+        Settings(ui, settingsPanel, settings, menu, sound);
         Policy(ui, canvas, menu, sound);
         Loading(ui, canvas, menu);
         canvas.AddComponent<EscapeKey>()
@@ -85,11 +88,10 @@ public static class MainMenuScene
         return popUp;
     }
 
-    static void Settings(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)
+    static void Settings(UiKit ui, Image panel, SettingManager settings, MainMenuManager menu, SoundPlayer sound)
     {
-        var panel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 800));
+        panel.Transform.SetAsLastSibling();
         menu.SettingUI = panel.SceneObject;
-        var settings = panel.SceneObject.AddComponent<SettingManager>();
         var p = panel.SceneObject;
         Text(ui, p, "Heading", "settings.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(900, 90), UiKit.Top, bold: true);
 

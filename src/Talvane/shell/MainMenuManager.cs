@@ -58,14 +58,17 @@ public sealed class MainMenuManager : Component
     {
         var load = Runtime.Scenes.LoadSceneAsync(sceneName);
         loadingScreen.SetActive(true);
-        float w = fillImage.RectTransform.Width;
-        fillImage.Transform.LocalPosition = new Vector3(-w, 0, 0);
+        float w = fillImage.RectTransform!.Width;
+        fillImage.Transform.LocalPosition = new Vector3(FillX(w, 0f), 0, 0);
         while (!load.IsDone)
         {
-            fillImage.Transform.LocalPosition = new Vector3(w * load.Progress - w, 0, 0);
+            fillImage.Transform.LocalPosition = new Vector3(FillX(w, load.Progress), 0, 0);
             yield return null;
         }
     }
+
+    /// <summary>Where the fill of a bar of width w sits at a load progress p.</summary>
+    public static float FillX(float w, float p) => w * p - w;
 
     public void OnClickToggle(bool isOn) => Runtime.Prefs.SetString(PrefKeys.ToggleIsOn, isOn ? "true" : "false");
 

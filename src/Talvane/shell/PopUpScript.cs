@@ -21,6 +21,8 @@ public sealed class PopUpScript : Component
 
     public void OnShow()
     {
+        // A hide still pending from a close just before must not take the backdrop away again.
+        Runtime.Tweens.Cancel(fadeBG.SceneObject);
         Runtime.Tweens.ScaleY(popUpPanel, 1f, 0.25f).SetEase(Ease.OutBack);
         fadeBG.SceneObject.SetActive(true);
         fadeBG.Alpha = 1f;
