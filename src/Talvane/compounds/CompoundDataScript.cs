@@ -17,6 +17,9 @@ public sealed class CompoundDataScript : Component
     public static CompoundDataScript? Instance { get; private set; }
 
     public Label description = null!;
+
+    /// <summary>The compound's name and formula over the typed text, when the scene has one.</summary>
+    public Label? title;
     public SceneObject panel = null!;
     public SceneObject popUI = null!;
     public Image image = null!;

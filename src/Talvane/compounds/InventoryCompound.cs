@@ -45,6 +45,7 @@ public sealed class InventoryCompound : Component
             holder.popUI.SetActive(true);
             holder.panel.SetActive(true);
             descr = data.desc + data.usage;
+            if (holder.title != null) holder.title.Text = $"{data.name}  ({Formula.ToRichText(data.formula)})";
             int index = data.id - 1;
             if (index >= 0 && index < appData.compoundSprites.Count) holder.image.Sprite = appData.compoundSprites[index];
         }

@@ -48,9 +48,10 @@ public static class InventoryScene
     static SceneObject[] Grid(UiKit ui, SceneObject canvas, InventoryCompound inventory, SoundPlayer sound, AppDataScript appData)
     {
         var view = UiFactory.ScrollView(canvas.Transform, "Compounds", null, new Vector2(0, -90), new Vector2(1660, 820), 0f);
+        view.GetComponent<Image>()!.Color = Color.Clear;
         var grid = view.Content!.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = Cell;
-        grid.Spacing = new Vector2(36, 36);
+        grid.Spacing = new Vector2(30, 36);
         grid.Columns = 5;
         grid.Padding = new SliceBorder(20);
         grid.FitHeight = true;
@@ -82,12 +83,14 @@ public static class InventoryScene
 
     static void PopUp(UiKit ui, SceneObject canvas, CompoundDataScript holder, SoundPlayer sound)
     {
-        holder.popUI = ui.Backdrop(canvas, "PopUp Fade", null, Theme.Dim).SceneObject;
+        holder.popUI = ui.Backdrop(canvas, "PopUp Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White).SceneObject;
         var panel = ui.Panel(canvas, "PopUp Panel", Vector2.Zero, new Vector2(1400, 760));
         holder.panel = panel.SceneObject;
         holder.image = ui.Image(panel.SceneObject, "Picture", null, Color.White, new Vector2(60, 0), new Vector2(460, 460), new Vector2(0f, 0.5f));
         holder.image.PreserveAspect = true;
-        holder.description = ui.Label(panel.SceneObject, "Description", " ", 34f, Theme.PanelText, new Vector2(-60, 40), new Vector2(760, 560),
+        holder.title = ui.Label(panel.SceneObject, "Title", "", 48f, Theme.PanelText, new Vector2(-60, -50), new Vector2(760, 80),
+            UiKit.TopRight, TextAlignment.MiddleLeft, bold: true);
+        holder.description = ui.Label(panel.SceneObject, "Description", " ", 34f, Theme.PanelText, new Vector2(-60, 10), new Vector2(760, 480),
             new Vector2(1f, 0.5f), TextAlignment.UpperLeft);
         var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 40), new Vector2(320, 96), UiKit.Bottom, UiKit.ButtonStyle.Accent);
         ShellText.Caption(ui, close, "inventory.close");

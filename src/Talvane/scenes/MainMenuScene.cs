@@ -15,7 +15,7 @@ public static class MainMenuScene
         var canvas = ui.Canvas("MainMenu Canvas").SceneObject;
         var sound = Sounds.AddButtonSound(b.Runtime, canvas);
         // The settings panel starts before the menu, so the menu's reset to English comes last.
-        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 800));
+        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 900));
         var settings = settingsPanel.SceneObject.AddComponent<SettingManager>();
         var menu = canvas.AddComponent<MainMenuManager>();
 
@@ -24,7 +24,7 @@ public static class MainMenuScene
         MainButtons(ui, canvas, menu, sound);
         var help = HelpPopUp(ui, canvas, sound);
         CornerButtons(ui, canvas, menu, help, sound);
-        menu.fade = ui.Backdrop(canvas, "Fade", null, Theme.Dim);
+        menu.fade = ui.Backdrop(canvas, "Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         Settings(ui, settingsPanel, settings, menu, sound);
         Policy(ui, canvas, menu, sound);
         Loading(ui, canvas, menu);
@@ -76,7 +76,7 @@ public static class MainMenuScene
     {
         var root = ui.Fill(canvas, "Help").SceneObject;
         var popUp = root.AddComponent<PopUpScript>();
-        popUp.fadeBG = ui.Backdrop(root, "Help Fade", null, Theme.Dim);
+        popUp.fadeBG = ui.Backdrop(root, "Help Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         var panel = ui.Panel(root, "Help Panel", Vector2.Zero, new Vector2(1300, 760));
         popUp.popUpPanel = panel.SceneObject;
         Text(ui, panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(1100, 90), UiKit.Top, bold: true);
@@ -95,10 +95,10 @@ public static class MainMenuScene
         var p = panel.SceneObject;
         Text(ui, p, "Heading", "settings.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(900, 90), UiKit.Top, bold: true);
 
-        Text(ui, p, "Sound Caption", "settings.sound", 38f, Theme.PanelText, new Vector2(80, -190), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
-        settings.soundScrollBar = ui.Bar(p, "Sound Bar", new Vector2(-80, -190), new Vector2(520, 40), UiKit.TopRight);
-        Text(ui, p, "Music Caption", "settings.music", 38f, Theme.PanelText, new Vector2(80, -300), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
-        settings.musicScrollBar = ui.Bar(p, "Music Bar", new Vector2(-80, -300), new Vector2(520, 40), UiKit.TopRight);
+        Text(ui, p, "Sound Caption", "settings.sound", 38f, Theme.PanelText, new Vector2(80, -180), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        settings.soundScrollBar = ui.Bar(p, "Sound Bar", new Vector2(-80, -195), new Vector2(520, 40), UiKit.TopRight);
+        Text(ui, p, "Music Caption", "settings.music", 38f, Theme.PanelText, new Vector2(80, -280), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        settings.musicScrollBar = ui.Bar(p, "Music Bar", new Vector2(-80, -295), new Vector2(520, 40), UiKit.TopRight);
         settings.soundScrollBar.AddListener(settings.OnSoundSliderValueChange);
         settings.musicScrollBar.AddListener(settings.OnMusicSliderValueChange);
         MasterVolume(ui, p, settings.soundScrollBar);
@@ -107,10 +107,10 @@ public static class MainMenuScene
         settings.selectedLanguageText = ui.Label(p, "Selected Language", "", 30f, Theme.MutedText, Vector2.Zero, new Vector2(10, 10));
         settings.selectedLanguageText.SceneObject.SetActive(false);
 
-        Text(ui, p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -420), new Vector2(900, 70), UiKit.Top);
+        Text(ui, p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -390), new Vector2(900, 70), UiKit.Top);
         LanguageToggles(ui, p, menu, sound);
 
-        var close = ui.Button(p, "Close", null, new Vector2(0, 50), new Vector2(360, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
+        var close = ui.Button(p, "Close", null, new Vector2(0, 45), new Vector2(360, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
         Caption(ui, close, "settings.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(menu.SettingClose);
@@ -138,7 +138,7 @@ public static class MainMenuScene
         for (int i = 0; i < 4; i++)
         {
             int id = i + 1;
-            var pos = new Vector2(i % 2 == 0 ? -220 : 220, -520 - i / 2 * 110);
+            var pos = new Vector2(i % 2 == 0 ? -220 : 220, -480 - i / 2 * 110);
             var toggle = ui.ChoiceToggle(panel, "Language" + id, names[i], pos, new Vector2(400, 90), UiKit.Top);
             toggle.Group = group;
             toggle.AddListener(on => { if (on) { sound.PlayAudio(); menu.OnClickLanguage(id); } });
@@ -151,7 +151,7 @@ public static class MainMenuScene
     {
         var screen = ui.Fill(canvas, "Policy Screen").SceneObject;
         menu.policyScreen = screen;
-        ui.Backdrop(screen, "Policy Fade", null, Theme.Dim);
+        ui.Backdrop(screen, "Policy Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
         ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
         Text(ui, panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -170), new Vector2(1100, 80), UiKit.Top, bold: true);

@@ -18,7 +18,6 @@ public static class Theme
     public static readonly Color Right = Color.FromHex("#3CB371FF");
     public static readonly Color Wrong = Color.FromHex("#E63946FF");
     public static readonly Color LightText = Color.FromHex("#FFFFFFFF");
-    public static readonly Color Dim = Color.FromHex("#0A1020B3");
 
     /// <summary>Resource paths of the interface pictures under "Sprites/UI/".</summary>
     public static class Sprites
@@ -53,6 +52,9 @@ public static class Theme
         public const string QuizBackground = "Sprites/UI/QuizBackground";
         public const string Silhouette = "Sprites/UI/Silhouette";
         public const string Shadow = "Sprites/UI/Shadow";
+
+        /// <summary>A see-through dark veil: at full alpha it dims what lies behind it, not hides it.</summary>
+        public const string Dim = "Sprites/UI/Dim";
     }
 
     /// <summary>Icons under "Sprites/Icons/", drawn on a transparent ground in white.</summary>

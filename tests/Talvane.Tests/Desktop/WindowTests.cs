@@ -8,6 +8,8 @@ using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Xunit.Abstractions;
 
+using Talvane.Tests.Support;
+
 namespace Talvane.Tests.Desktop;
 
 public class WindowTests
@@ -35,29 +37,9 @@ public class WindowTests
         return camera;
     }
 
-    /// <summary>Starts xdotool without waiting, so the window keeps polling events while it acts,
-    /// as it would under a real hand.</summary>
-    static Process MoveAndClick(string windowName, int x, int y)
-    {
-        // Two runs: a click chained after a window search would be sent to that window as a
-        // synthetic event, while a plain click goes through the X server like a real button.
-        var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add("xdotool search --sync --name \"$1\" mousemove --window %1 \"$2\" \"$3\" && xdotool click 1");
-        start.ArgumentList.Add("sh");
-        start.ArgumentList.Add(windowName);
-        start.ArgumentList.Add(x.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return Process.Start(start)!;
-    }
+    static Process MoveAndClick(string windowName, int x, int y) => WindowDriver.MoveAndClick(windowName, x, y);
 
-    static void Finished(Process? p)
-    {
-        Assert.NotNull(p);
-        p!.WaitForExit(10000);
-        Assert.True(p.ExitCode == 0, $"xdotool: {p.StandardError.ReadToEnd()}");
-        p.Dispose();
-    }
+    static void Finished(Process? p) => WindowDriver.Finished(p);
 
     [WindowFact]
     public void A_real_mouse_click_on_a_cube_is_a_tap()

@@ -2,6 +2,8 @@ using System.Numerics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
 
+using Talvane.Tests.Support;
+
 namespace Talvane.Tests.Window;
 
 public class UiDrawingTests

@@ -7,6 +7,8 @@ using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.UI;
 
+using Talvane.Tests.Support;
+
 namespace Talvane.Tests.Window;
 
 /// <summary>Opens a raylib window, runs a runtime and draws its screen canvases each frame

@@ -1,4 +1,4 @@
-namespace Talvane.Tests.Desktop;
+namespace Talvane.Tests.Support;
 
 /// <summary>
 /// A test that opens a real window. Without a display it is skipped, unless
@@ -20,7 +20,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
-internal static class WindowEnvironment
+public static class WindowEnvironment
 {
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
     public static bool Required => Environment.GetEnvironmentVariable("TALVANE_REQUIRE_WINDOW") == "1";
