@@ -154,7 +154,7 @@ public static class MainMenuScene
         ui.Backdrop(screen, "Policy Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
         ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
-        Text(ui, panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -170), new Vector2(1100, 80), UiKit.Top, bold: true);
+        Text(ui, panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -165), new Vector2(1100, 100), UiKit.Top, bold: true);
         Text(ui, panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
         QuickLanguages(ui, panel, menu, sound);
         menu.policyToggle = ui.Switch(panel, "Policy Toggle", "", new Vector2(-160, 60), new Vector2(640, 90), UiKit.Bottom);

@@ -99,6 +99,7 @@ public sealed class UiKit
         label.WordWrap = true;
         label.RichText = true;
         label.Bold = bold;
+        FitToBox(label);
         return label;
     }
 
@@ -115,6 +116,7 @@ public sealed class UiKit
         label.WordWrap = true;
         label.RichText = true;
         label.Bold = bold;
+        FitToBox(label);
         return label;
     }
 
@@ -156,6 +158,7 @@ public sealed class UiKit
             label.Alignment = TextAlignment.MiddleCenter;
             label.WordWrap = true;
             label.Bold = true;
+            FitToBox(label);
         }
         return button;
     }
@@ -195,6 +198,7 @@ public sealed class UiKit
         label.Color = Theme.PanelText;
         label.Alignment = TextAlignment.MiddleLeft;
         label.Bold = true;
+        FitToBox(label);
         return toggle;
     }
 
@@ -210,6 +214,14 @@ public sealed class UiKit
         bar.HandleRect = handle.RectTransform;
         bar.Size = 0f;
         return bar;
+    }
+
+    /// <summary>Texts run longer in some languages (Myanmar lines are taller too): shrink to fit, never spill.</summary>
+    static void FitToBox(Label label)
+    {
+        label.AutoSize = true;
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = label.FontSize * 0.5f;
     }
 
     Image Paint(SceneObject obj, string? sprite, Color color)

@@ -37,8 +37,10 @@ public class ShellWindowTests
         }
     }
 
-    [WindowFact]
-    public void Every_main_button_opens_its_screen_and_the_panels_show()
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_main_button_opens_its_screen_and_the_panels_show(int width, int height)
     {
         WindowEnvironment.RequireDisplay();
         var rt = TestApp.NewRuntime();
@@ -47,6 +49,8 @@ public class ShellWindowTests
         rt.Prefs.SetInt("H2", 1);
         var host = WindowSetup.Create(rt);
         host.Title = Title;
+        host.Width = width;
+        host.Height = height;
         host.OpenAudio = false;
         var clicks = new List<Process>();
         var shots = new Dictionary<string, RgbImage>();
@@ -63,7 +67,7 @@ public class ShellWindowTests
         {
             var image = host.Capture();
             shots[name] = image;
-            File.WriteAllBytes(Path.Combine(folder, $"shell-{name}.png"), PngEncoder.Encode(image));
+            File.WriteAllBytes(Path.Combine(folder, $"shell-{name}-{width}x{height}.png"), PngEncoder.Encode(image));
             return true;
         };
         Func<bool> InScene(string scene) => () => rt.Scenes.CurrentScene == scene;
