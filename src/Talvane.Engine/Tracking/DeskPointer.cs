@@ -106,7 +106,7 @@ sealed class DeskPointer
                 break;
             case Gesture.PressOnDrawer when Travelled(p):
                 var d = p - pressPoint;
-                if (slot >= 0 && -d.Y > MathF.Abs(d.X)) TakeFromDrawer(p);
+                if (slot >= 0 && -d.Y > 0.5f * MathF.Abs(d.X)) TakeFromDrawer(p);
                 else gesture = Gesture.ScrollDrawer;
                 break;
             case Gesture.ScrollDrawer:
