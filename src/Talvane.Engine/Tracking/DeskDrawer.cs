@@ -3,14 +3,15 @@ using System.Numerics;
 namespace Talvane.Engine.Tracking;
 
 /// <summary>
-/// The drawer along the bottom of the screen: the deck as a scrollable row of small cards,
-/// and the "Print cards" button at its right end. All sizes follow the screen height.
+/// The drawer along the left edge of the screen, clear of the camera scene's header and footer
+/// bars: the deck as a scrollable column of small cards, and the "Print cards" button at its
+/// foot. All sizes follow the screen height.
 /// </summary>
 public sealed class DeskDrawer
 {
-    public const float HeightShare = 0.19f;
-    const float ThumbShare = 0.76f;
-    const float GapShare = 0.14f;
+    public const float WidthShare = 0.15f;
+    const float ThumbShare = 0.72f;
+    const float GapShare = 0.12f;
 
     readonly Func<Vector2> screenSize;
     readonly int slotCount;
@@ -23,7 +24,7 @@ public sealed class DeskDrawer
 
     public int SlotCount => slotCount;
 
-    /// <summary>Pixels the row is scrolled by, from 0 to <see cref="MaxScroll"/>.</summary>
+    /// <summary>Pixels the column is scrolled by, from 0 to <see cref="MaxScroll"/>.</summary>
     public float Scroll { get; private set; }
 
     public DeskRect Bounds
@@ -31,43 +32,44 @@ public sealed class DeskDrawer
         get
         {
             var size = screenSize();
-            float h = MathF.Round(size.Y * HeightShare);
-            return new DeskRect(0, size.Y - h, size.X, h);
+            return new DeskRect(0, 0, MathF.Round(size.Y * WidthShare), size.Y);
         }
     }
+
+    float Margin => Bounds.Width * 0.14f;
 
     public DeskRect PrintButton
     {
         get
         {
             var b = Bounds;
-            float h = b.Height * 0.42f;
-            float w = h * 3.4f;
-            return new DeskRect(b.Right - w - b.Height * 0.18f, b.Y + (b.Height - h) * 0.5f, w, h);
+            float h = b.Width * 0.34f;
+            return new DeskRect(b.X + Margin * 0.6f, b.Bottom - h - Margin * 0.6f, b.Width - Margin * 1.2f, h);
         }
     }
 
-    /// <summary>The part of the drawer the row of cards scrolls in.</summary>
+    /// <summary>The part of the drawer the column of cards scrolls in.</summary>
     public DeskRect Row
     {
         get
         {
             var b = Bounds;
-            return new DeskRect(b.X, b.Y, PrintButton.X - b.Height * 0.18f - b.X, b.Height);
+            return new DeskRect(b.X, b.Y, b.Width, PrintButton.Y - Margin * 0.6f - b.Y);
         }
     }
 
-    float ThumbHeight => Bounds.Height * ThumbShare;
-    float ThumbWidth => ThumbHeight / 1.4f;
-    float Stride => ThumbWidth * (1f + GapShare);
-    float Margin => Bounds.Height * 0.2f;
+    float ThumbWidth => Bounds.Width * ThumbShare;
+    float ThumbHeight => ThumbWidth * 1.4f;
+    float Stride => ThumbHeight * (1f + GapShare);
 
-    public float MaxScroll => MathF.Max(0f, Margin * 2f + slotCount * Stride - ThumbWidth * GapShare - Row.Width);
+    public float StrideLength => Stride;
+
+    public float MaxScroll => MathF.Max(0f, Margin * 2f + slotCount * Stride - ThumbHeight * GapShare - Row.Height);
 
     public DeskRect SlotRect(int index)
     {
         var b = Bounds;
-        return new DeskRect(b.X + Margin + index * Stride - Scroll, b.Y + (b.Height - ThumbHeight) * 0.5f, ThumbWidth, ThumbHeight);
+        return new DeskRect(b.X + (b.Width - ThumbWidth) * 0.5f, b.Y + Margin + index * Stride - Scroll, ThumbWidth, ThumbHeight);
     }
 
     /// <summary>The slot under a screen point, or -1.</summary>
@@ -80,15 +82,4 @@ public sealed class DeskDrawer
     }
 
     public void ScrollBy(float pixels) => Scroll = Math.Clamp(Scroll + pixels, 0f, MaxScroll);
-
-    /// <summary>Scrolls just enough for a slot to be fully in the row.</summary>
-    public void Reveal(int index)
-    {
-        var r = SlotRect(index);
-        var row = Row;
-        if (r.X < row.X + Margin) ScrollBy(r.X - row.X - Margin);
-        else if (r.Right > row.Right - Margin) ScrollBy(r.Right - row.Right + Margin);
-    }
-
-    public float StrideWidth => Stride;
 }

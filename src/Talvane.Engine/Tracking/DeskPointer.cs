@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvane.Engine.Input;
+using Talvane.Engine.Physics;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Engine.Tracking;
@@ -7,7 +8,7 @@ namespace Talvane.Engine.Tracking;
 /// <summary>
 /// Turns the pointer into desk gestures. A press becomes a drag only after it has travelled
 /// the drag threshold, so a press that ends where it began stays a tap on whatever model is
-/// drawn there. Dragging up out of the drawer takes a card; dragging along it scrolls it; a
+/// drawn there. Dragging out of the drawer takes a card; dragging along it scrolls it; a
 /// card dropped on the drawer or out of view goes back. The flip button or a right click
 /// turns a card over.
 /// </summary>
@@ -51,7 +52,7 @@ sealed class DeskPointer
         if (input.PrimaryReleased) Release(p);
         HandleRightClick(p);
         if (input.Pinch != 0f && desk.Drawer.Bounds.Contains(p))
-            desk.Drawer.ScrollBy(-input.Pinch * 10f * desk.Drawer.StrideWidth);
+            desk.Drawer.ScrollBy(-input.Pinch * 10f * desk.Drawer.StrideLength);
     }
 
     void Press(Vector2 p)
@@ -89,7 +90,10 @@ sealed class DeskPointer
         return false;
     }
 
-    bool Travelled(Vector2 p) => Vector2.Distance(p, pressPoint) >= desk.Layout.DragThreshold;
+    // Never below the tap threshold, so a press that has become a drag can no longer tap.
+    bool Travelled(Vector2 p) => Vector2.Distance(p, pressPoint) >= Threshold;
+
+    float Threshold => MathF.Max(desk.Layout.DragThreshold, desk.Tapping?.MoveThreshold ?? 0f);
 
     void Move(Vector2 p)
     {
@@ -106,11 +110,11 @@ sealed class DeskPointer
                 break;
             case Gesture.PressOnDrawer when Travelled(p):
                 var d = p - pressPoint;
-                if (slot >= 0 && -d.Y > 0.5f * MathF.Abs(d.X)) TakeFromDrawer(p);
+                if (slot >= 0 && d.X > 0.5f * MathF.Abs(d.Y)) TakeFromDrawer(p);
                 else gesture = Gesture.ScrollDrawer;
                 break;
             case Gesture.ScrollDrawer:
-                desk.Drawer.ScrollBy(-input.PointerDelta.X);
+                desk.Drawer.ScrollBy(-input.PointerDelta.Y);
                 break;
         }
     }
@@ -161,7 +165,7 @@ sealed class DeskPointer
         }
         else if (!down && secondaryWasDown && rightCard != null)
         {
-            bool still = Vector2.Distance(p, rightPressPoint) < desk.Layout.DragThreshold;
+            bool still = Vector2.Distance(p, rightPressPoint) < Threshold;
             if (still && desk.CardAt(p) == rightCard && rightCard.OnDesk) desk.Flip(rightCard);
             rightCard = null;
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Talvane.Engine.Physics;
+using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Engine.Tracking;
@@ -33,7 +35,17 @@ public sealed class VirtualDesk : IImageTargetSource
         pointer = new DeskPointer(this, runtime.Input);
         tracker.Source = this;
         tracker.CameraClosed += _ => Clear();
+        ColliderAt = NearestCollider;
     }
+
+    SceneObject? NearestCollider(Vector2 screen)
+    {
+        var camera = runtime.MainCamera();
+        if (camera == null) return null;
+        return runtime.Physics().Raycast(camera.ScreenPointToRay(screen), out var hit) ? hit.SceneObject : null;
+    }
+
+    internal TapDispatcher? Tapping => runtime.Services.Get<TapDispatcher>();
 
     /// <summary>Sets up the runtime's tracker with a desk behind it.</summary>
     public static VirtualDesk Install(Runtime runtime, IReadOnlyList<CardDesign> deck, DeskLayout? layout = null)
@@ -65,8 +77,8 @@ public sealed class VirtualDesk : IImageTargetSource
     /// <summary>Raised when the "Print cards" button is clicked.</summary>
     public event Action? PrintRequested;
 
-    /// <summary>The object of the collider under a screen point, if any; a press on a collider
-    /// that does not ride on the card beneath belongs to that model, not to the card.</summary>
+    /// <summary>The object of the nearest collider under a screen point (through the main camera);
+    /// a press on a collider that does not ride on the card beneath belongs to that model.</summary>
     public Func<Vector2, SceneObject?>? ColliderAt { get; set; }
 
     /// <summary>Takes a copy of a design out of the drawer onto a desk point, front up:
@@ -153,13 +165,14 @@ public sealed class VirtualDesk : IImageTargetSource
         return null;
     }
 
-    /// <summary>The part of the screen the camera's picture shows: all above the drawer.</summary>
+    /// <summary>The part of the screen the camera's picture shows: all right of the drawer.</summary>
     public DeskRect PictureBounds
     {
         get
         {
             var size = runtime.ScreenSize;
-            return new DeskRect(0, 0, size.X, Drawer.Bounds.Y);
+            float left = Drawer.Bounds.Right;
+            return new DeskRect(left, 0, size.X - left, size.Y);
         }
     }
 

@@ -18,7 +18,7 @@ sealed class StatusRecorder : Component
     void OnChanged(ImageTarget target, int previous, int status) => Sink?.Add((target.Name, previous, status));
 }
 
-/// <summary>A camera scene with a small deck on the desk: H and He with two faces, a one-faced PT card.</summary>
+/// <summary>A camera scene with a small deck: H, He and five more with two faces, and a one-faced PT card.</summary>
 sealed class DeskFixture
 {
     public const float Frame = 1f / 60f;
@@ -31,7 +31,7 @@ sealed class DeskFixture
     public DeskFixture()
     {
         Runtime.ScreenSize = new Vector2(1920, 1080);
-        var deck = new[] { Design("H", "front", "back"), Design("He", "front", "back"), Design("PT", "table") };
+        var deck = new[] { "H", "He", "Li", "Be", "B", "C", "N" }.Select(s => Design(s, "front", "back")).Append(Design("PT", "table")).ToList();
         Desk = VirtualDesk.Install(Runtime, deck);
         var cameraObject = Runtime.Scenes.Create("ARCamera");
         cameraObject.Transform.Position = new Vector3(0, 0, -20);

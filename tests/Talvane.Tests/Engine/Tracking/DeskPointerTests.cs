@@ -22,7 +22,7 @@ public class DeskPointerTests
     static Vector2 Screen(DeskFixture f, Vector2 desk) => f.Desk.ScreenPointOf(desk);
 
     [Fact]
-    public void Dragging_a_card_up_out_of_the_drawer_lays_it_where_the_pointer_lets_go()
+    public void Dragging_a_card_out_of_the_drawer_lays_it_where_the_pointer_lets_go()
     {
         var f = Started();
         var drop = new Vector2(700, 500);
@@ -89,6 +89,7 @@ public class DeskPointerTests
         f.Run(0.5f);
         var grab = Screen(f, new Vector2(-0.45f, 0));
         f.Drag(grab, new Vector2(1919, grab.Y), steps: 20);
+        Assert.True(f.Desk.Cards.Count == 0);
         Assert.False(card.OnDesk);
         Assert.Equal(TrackingStatus.NoPose, f.Target("H_front1").Status);
     }
@@ -97,10 +98,9 @@ public class DeskPointerTests
     public void Dragging_along_the_drawer_scrolls_it_and_takes_no_card()
     {
         var f = Started();
-        f.Runtime.ScreenSize = new Vector2(700, 1080);
         Assert.True(f.Desk.Drawer.MaxScroll > 0);
         var from = SlotCentre(f, "He");
-        f.Drag(from, from - new Vector2(150, 0));
+        f.Drag(from, from - new Vector2(0, 2000));
         Assert.Empty(f.Desk.Cards);
         Assert.Equal(f.Desk.Drawer.MaxScroll, f.Desk.Drawer.Scroll, 1);
     }

@@ -95,14 +95,14 @@ public class VirtualDeskStatusTests
     }
 
     [Fact]
-    public void The_drawer_hides_the_bottom_of_the_picture()
+    public void The_drawer_hides_the_left_of_the_picture()
     {
         var f = Started();
         var card = f.Desk.Take(f["H"], Vector2.Zero);
         f.Run(0.5f);
-        var drawerTop = new Vector2(960, f.Desk.Drawer.Bounds.Y);
-        Assert.True(f.Desk.Layout.DeskPointAt(f.Desk.View, drawerTop, out var onTop));
-        f.Desk.Move(card, onTop);
+        var drawerEdge = new Vector2(f.Desk.Drawer.Bounds.Right, 540);
+        Assert.True(f.Desk.Layout.DeskPointAt(f.Desk.View, drawerEdge, out var onEdge));
+        f.Desk.Move(card, onEdge);
         f.Frames(1);
         Assert.Equal(Limited, f.Target("H_front1").Status);
     }
