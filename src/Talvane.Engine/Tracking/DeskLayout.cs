@@ -11,8 +11,8 @@ namespace Talvane.Engine.Tracking;
 /// </summary>
 public sealed class DeskLayout
 {
-    public float Distance { get; set; } = 6f;
-    public float Tilt { get; set; } = 50f;
+    public float Distance { get; set; } = 4.5f;
+    public float Tilt { get; set; } = 42f;
     public float CardWidth { get; set; } = 1f;
     public float CardHeight { get; set; } = 1.4f;
 
