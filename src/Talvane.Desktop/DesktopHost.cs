@@ -50,6 +50,10 @@ public sealed class DesktopHost : IScreenCapture
     /// <summary>Opens the sound device when the window opens; off for tests that need no sound.</summary>
     public bool OpenAudio { get; set; } = true;
 
+    /// <summary>Called after the frame is cleared and before the 3D pass, in screen pixels: what the
+    /// AR camera sees (the virtual desk), so the models are drawn over it.</summary>
+    public Action? DrawBackdrop { get; set; }
+
     /// <summary>Called inside the main camera's 3D pass, after the meshes: world-space canvases.
     /// The view maps engine world coordinates (Z mirror included); back faces are not culled.</summary>
     public Action? DrawWorldCanvases { get; set; }
@@ -172,6 +176,7 @@ public sealed class DesktopHost : IScreenCapture
         // A runtime stepped outside this host's frames (tests, a closed window) draws nothing.
         if (!drawing || runtime == null || renderer == null) return;
         renderer.DrawWorldCanvases = DrawWorldCanvases;
+        renderer.DrawBackdrop = DrawBackdrop;
         renderer.Draw(runtime);
         DrawScreenCanvases?.Invoke();
     }

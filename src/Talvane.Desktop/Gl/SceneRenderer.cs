@@ -33,6 +33,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Drawn in screen pixels after the clear, before any camera: the camera's picture.</summary>
+    public Action? DrawBackdrop { get; set; }
+
     /// <summary>Drawn once inside the main camera's pass, after the meshes.</summary>
     public Action? DrawWorldCanvases { get; set; }
 
@@ -44,6 +47,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var world = runtime.Rendering();
         var main = world.MainCamera;
         Raylib.ClearBackground(ToRaylib(main?.ClearColor ?? EngineColor.Black));
+        if (DrawBackdrop != null)
+        {
+            DrawBackdrop();
+            Rlgl.DrawRenderBatchActive();
+        }
         world.GetCamerasByDepth(cameras);
         LastDrawCount = 0;
         for (int i = 0; i < cameras.Count; i++)

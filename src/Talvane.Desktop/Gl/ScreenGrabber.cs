@@ -8,6 +8,8 @@ internal static unsafe class ScreenGrabber
 {
     public static RgbImage Grab()
     {
+        // Draws still waiting in raylib's batch belong to the frame too.
+        Rlgl.DrawRenderBatchActive();
         // raylib reads the back buffer and flips it so the first row is the top of the screen.
         var image = Raylib.LoadImageFromScreen();
         try

@@ -1,0 +1,104 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Talvane.Desktop.Desk;
+
+/// <summary>The pictures the desk is drawn with, painted once when the window first shows the desk.</summary>
+internal sealed class DeskSurfaces : IDisposable
+{
+    public const int WoodSize = 1024;
+
+    public DeskSurfaces()
+    {
+        Wood = SkiaTextures.Paint(WoodSize, WoodSize, PaintWood, repeat: true);
+        Shadow = SkiaTextures.Paint(160, 208, PaintShadow, mipmaps: false);
+        Vignette = SkiaTextures.Paint(512, 512, PaintVignette, mipmaps: false);
+        FlipIcon = SkiaTextures.Paint(96, 96, PaintFlipIcon);
+        Drawer = SkiaTextures.Paint(64, 512, PaintDrawer, mipmaps: false);
+    }
+
+    public Texture2D Wood { get; }
+    public Texture2D Shadow { get; }
+    public Texture2D Vignette { get; }
+    public Texture2D FlipIcon { get; }
+    public Texture2D Drawer { get; }
+
+    /// <summary>The share of the shadow picture, on each side, that lies outside the card.</summary>
+    public const float ShadowPadX = 30f / 160f;
+    public const float ShadowPadY = 30f / 208f;
+
+    // Oak boards: warm ground, long stretched grain, a few darker seams between boards.
+    static void PaintWood(SKCanvas canvas)
+    {
+        var r = new SKRect(0, 0, WoodSize, WoodSize);
+        using (var ground = new SKPaint { Color = new SKColor(0xBC, 0x8A, 0x58) })
+            canvas.DrawRect(r, ground);
+        // Noise that wraps at the picture's size, so the boards tile without seams.
+        Grain(canvas, r, 4f / WoodSize, 48f / WoodSize, 4, 3f, 0.7f);
+        Grain(canvas, r, 16f / WoodSize, 256f / WoodSize, 2, 11f, 0.35f);
+        using var seam = new SKPaint { Color = new SKColor(0x4A, 0x2C, 0x16, 150), StrokeWidth = 3f, IsAntialias = true };
+        for (int board = 0; board <= 4; board++)
+            canvas.DrawLine(0, board * WoodSize / 4f, WoodSize, board * WoodSize / 4f, seam);
+    }
+
+    static void Grain(SKCanvas canvas, SKRect r, float fx, float fy, int octaves, float seed, float strength)
+    {
+        using var noise = SKShader.CreatePerlinNoiseFractalNoise(fx, fy, octaves, seed, new SKSizeI(WoodSize, WoodSize));
+        // The noise's red channel becomes the darkness of a brown stain.
+        float[] matrix =
+        {
+            0, 0, 0, 0, 0.29f,
+            0, 0, 0, 0, 0.16f,
+            0, 0, 0, 0, 0.07f,
+            1.6f * strength, 0, 0, 0, -0.55f * strength,
+        };
+        using var paint = new SKPaint { Shader = noise, ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
+        canvas.DrawRect(r, paint);
+    }
+
+    static void PaintShadow(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { Color = new SKColor(0, 0, 0, 150), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f) };
+        canvas.DrawRoundRect(new SKRect(30, 30, 130, 178), 6, 6, paint);
+    }
+
+    static void PaintVignette(SKCanvas canvas)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(220, 200), 400,
+            new[] { new SKColor(255, 240, 215, 0), new SKColor(20, 10, 0, 40), new SKColor(10, 5, 0, 150) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+        canvas.DrawRect(new SKRect(0, 0, 512, 512), paint);
+    }
+
+    static void PaintFlipIcon(SKCanvas canvas)
+    {
+        using var disc = new SKPaint { Color = new SKColor(0xFF, 0xFF, 0xFF, 235), IsAntialias = true };
+        using var rim = new SKPaint { Color = new SKColor(0x1F, 0x2D, 0x44), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
+        canvas.DrawCircle(48, 48, 44, disc);
+        canvas.DrawCircle(48, 48, 44, rim);
+        using var arrow = new SKPaint { Color = new SKColor(0x1F, 0x2D, 0x44), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round };
+        var oval = new SKRect(24, 24, 72, 72);
+        canvas.DrawArc(oval, 200, 120, false, arrow);
+        canvas.DrawArc(oval, 20, 120, false, arrow);
+        using var head = new SKPaint { Color = new SKColor(0x1F, 0x2D, 0x44), IsAntialias = true };
+        canvas.DrawVertices(SKVertexMode.Triangles, new[] { new SKPoint(70, 20), new SKPoint(76, 42), new SKPoint(56, 36) }, null, null, head);
+        canvas.DrawVertices(SKVertexMode.Triangles, new[] { new SKPoint(26, 76), new SKPoint(20, 54), new SKPoint(40, 60) }, null, null, head);
+    }
+
+    static void PaintDrawer(SKCanvas canvas)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(64, 0),
+            new[] { new SKColor(0x2B, 0x1C, 0x12), new SKColor(0x3D, 0x29, 0x1B), new SKColor(0x24, 0x17, 0x0F) }, new[] { 0f, 0.8f, 1f }, SKShaderTileMode.Clamp);
+        canvas.DrawRect(new SKRect(0, 0, 64, 512), paint);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(Wood);
+        Raylib.UnloadTexture(Shadow);
+        Raylib.UnloadTexture(Vignette);
+        Raylib.UnloadTexture(FlipIcon);
+        Raylib.UnloadTexture(Drawer);
+    }
+}

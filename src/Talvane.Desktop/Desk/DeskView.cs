@@ -1,0 +1,282 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+using Talvane.Engine.Rendering;
+using Talvane.Engine.Tracking;
+using RColor = Raylib_cs.Color;
+
+namespace Talvane.Desktop.Desk;
+
+/// <summary>
+/// Draws the virtual desk in the window: <see cref="DrawPicture"/> is what the AR camera sees
+/// (a lit wooden desk with the cards and their shadows), drawn before the 3D pass;
+/// <see cref="DrawControls"/> is the drawer, the flip buttons, the "Print cards" button and
+/// the hints, drawn after it and under the interface. It also answers the print button.
+/// </summary>
+public sealed class DeskView : IDisposable
+{
+    const float WoodTile = 6f;
+    const float FlipShowSeconds = 0.18f;
+    const float MessageSeconds = 5f;
+
+    readonly VirtualDesk desk;
+    readonly CardFonts fonts;
+    readonly DeckPrinter? printer;
+    readonly Dictionary<Sprite, Texture2D> faces = new();
+    readonly Dictionary<string, (Texture2D Texture, int Width, int Height)> labels = new();
+    DeskSurfaces? surfaces;
+    string? message;
+    double messageUntil;
+
+    public DeskView(VirtualDesk desk, CardFonts fonts, DeckPrinter? printer = null)
+    {
+        this.desk = desk;
+        this.fonts = fonts;
+        this.printer = printer;
+        if (printer != null) desk.PrintRequested += Print;
+    }
+
+    /// <summary>The path of the last deck written by the print button.</summary>
+    public string? LastPrinted { get; private set; }
+
+    public void ShowMessage(string text)
+    {
+        message = text;
+        messageUntil = Raylib.GetTime() + MessageSeconds;
+    }
+
+    void Print()
+    {
+        try
+        {
+            LastPrinted = printer!.Print();
+            ShowMessage($"Saved \"{Path.GetFileName(LastPrinted)}\" in {Path.GetFileName(Path.GetDirectoryName(LastPrinted))}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ShowMessage("The cards could not be saved: " + e.Message);
+        }
+    }
+
+    public void DrawPicture()
+    {
+        if (!desk.IsOpen) return;
+        surfaces ??= new DeskSurfaces();
+        var view = desk.View;
+        DrawSurface(view);
+        foreach (var card in desk.Cards) DrawShadow(view, card);
+        foreach (var card in desk.Cards) DrawCard(view, card);
+        Raylib.DrawTexturePro(surfaces.Vignette, new Rectangle(0, 0, 512, 512), new Rectangle(0, 0, view.ScreenSize.X, view.ScreenSize.Y), Vector2.Zero, 0, RColor.White);
+    }
+
+    public void DrawControls()
+    {
+        if (!desk.IsOpen) return;
+        surfaces ??= new DeskSurfaces();
+        foreach (var card in desk.Cards)
+        {
+            if (card.IsHeld || card.Design.Faces.Count < 2) continue;
+            var (centre, radius) = desk.FlipButton(card);
+            Raylib.DrawTexturePro(surfaces.FlipIcon, new Rectangle(0, 0, 96, 96), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, RColor.White);
+        }
+        DrawDrawer();
+        DrawHints();
+    }
+
+    void DrawSurface(TrackerView view)
+    {
+        var size = view.ScreenSize;
+        var layout = desk.Layout;
+        float uMin = float.MaxValue, uMax = float.MinValue, vMin = float.MaxValue, vMax = float.MinValue;
+        foreach (var corner in new[] { Vector2.Zero, new Vector2(size.X, 0), new Vector2(0, size.Y), size })
+        {
+            if (!layout.DeskPointAt(view, corner, out var d)) continue;
+            uMin = MathF.Min(uMin, d.X); uMax = MathF.Max(uMax, d.X);
+            vMin = MathF.Min(vMin, d.Y); vMax = MathF.Max(vMax, d.Y);
+        }
+        if (uMin > uMax) return;
+        uMin -= 1; uMax += 1; vMin -= 1; vMax += 1;
+        const int steps = 24;
+        Rlgl.CheckRenderBatchLimit(steps * steps * 4);
+        Rlgl.SetTexture(surfaces!.Wood.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < steps; i++)
+        for (int j = 0; j < steps; j++)
+        {
+            float u0 = Lerp(uMin, uMax, i / (float)steps), u1 = Lerp(uMin, uMax, (i + 1) / (float)steps);
+            float v0 = Lerp(vMax, vMin, j / (float)steps), v1 = Lerp(vMax, vMin, (j + 1) / (float)steps);
+            SurfaceVertex(view, u0, v0);
+            SurfaceVertex(view, u0, v1);
+            SurfaceVertex(view, u1, v1);
+            SurfaceVertex(view, u1, v0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void SurfaceVertex(TrackerView view, float u, float v)
+    {
+        var desk2 = new Vector2(u, v);
+        Tint(Light(desk2));
+        Rlgl.TexCoord2f(u / WoodTile, -v / WoodTile);
+        var p = desk.Layout.ScreenPoint(view, desk2);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // A lamp above the far left of the desk: bright under it, falling off softly.
+    static float Light(Vector2 deskPoint)
+    {
+        float d = Vector2.Distance(deskPoint, new Vector2(-1.5f, 2.5f));
+        return 1.08f - 0.42f * MathF.Min(1f, d / 8f);
+    }
+
+    static void Tint(float light, float alpha = 1f)
+    {
+        Rlgl.Color4ub(Byte(light), Byte(light * 0.97f), Byte(light * 0.9f), Byte(alpha));
+    }
+
+    void DrawShadow(TrackerView view, DeskCard card)
+    {
+        bool held = card.IsHeld;
+        var offset = held ? new Vector2(0.22f, -0.28f) : new Vector2(0.05f, -0.07f);
+        float s0 = -0.3f, s1 = 1.3f, t0 = -30f / 148f, t1 = 1f + 30f / 148f;
+        float grow = held ? 1.1f : 1f;
+        Rlgl.SetTexture(surfaces!.Shadow.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        float alpha = held ? 170f / 255f : 1f;
+        ShadowVertex(view, card, offset, grow, s0, t0, 0, 0, alpha);
+        ShadowVertex(view, card, offset, grow, s0, t1, 0, 1, alpha);
+        ShadowVertex(view, card, offset, grow, s1, t1, 1, 1, alpha);
+        ShadowVertex(view, card, offset, grow, s1, t0, 1, 0, alpha);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void ShadowVertex(TrackerView view, DeskCard card, Vector2 offset, float grow, float s, float t, float tu, float tv, float alpha)
+    {
+        Rlgl.Color4ub(255, 255, 255, Byte(alpha));
+        Rlgl.TexCoord2f(tu, tv);
+        float gs = 0.5f + (s - 0.5f) * grow, gt = 0.5f + (t - 0.5f) * grow;
+        var p = desk.Layout.ScreenPoint(view, desk.Layout.LocalPointOnCard(card.DeskPosition + offset, 0f, gs, gt));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawCard(TrackerView view, DeskCard card)
+    {
+        var texture = FaceTexture(card.Face.Picture);
+        float sinceFlip = (float)(desk.Tracker.Camera!.Runtime.Time.Time - card.FlippedAt);
+        float width = Math.Clamp(sinceFlip / FlipShowSeconds, 0.05f, 1f);
+        float lift = desk.LiftOf(card);
+        float light = Light(card.DeskPosition) * (card.IsHeld ? 1.06f : 1f);
+        const int across = 4, down = 6;
+        Rlgl.CheckRenderBatchLimit(across * down * 4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < across; i++)
+        for (int j = 0; j < down; j++)
+        {
+            float s0 = i / (float)across, s1 = (i + 1) / (float)across;
+            float t0 = j / (float)down, t1 = (j + 1) / (float)down;
+            CardVertex(view, card, lift, width, light, s0, t0);
+            CardVertex(view, card, lift, width, light, s0, t1);
+            CardVertex(view, card, lift, width, light, s1, t1);
+            CardVertex(view, card, lift, width, light, s1, t0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void CardVertex(TrackerView view, DeskCard card, float lift, float width, float light, float s, float t)
+    {
+        Tint(MathF.Min(light, 1f) * 0.96f + 0.04f);
+        Rlgl.TexCoord2f(s, t);
+        var p = desk.Layout.ScreenPoint(view, desk.Layout.LocalPointOnCard(card.DeskPosition, lift, 0.5f + (s - 0.5f) * width, t));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawDrawer()
+    {
+        var drawer = desk.Drawer;
+        var b = drawer.Bounds;
+        Raylib.DrawTexturePro(surfaces!.Drawer, new Rectangle(0, 0, 64, 512), new Rectangle(b.X, b.Y, b.Width, b.Height), Vector2.Zero, 0, RColor.White);
+        Raylib.DrawRectangleGradientH((int)b.Right, 0, 18, (int)b.Height, new RColor(0, 0, 0, 110), new RColor(0, 0, 0, 0));
+        var row = drawer.Row;
+        Raylib.BeginScissorMode((int)row.X, (int)row.Y, (int)row.Width, (int)row.Height);
+        for (int i = 0; i < desk.Deck.Count; i++)
+        {
+            var r = drawer.SlotRect(i);
+            if (r.Bottom < row.Y || r.Y > row.Bottom) continue;
+            var shadowPad = new Vector2(r.Width * 0.3f, r.Height * 0.2f);
+            Raylib.DrawTexturePro(surfaces.Shadow, new Rectangle(0, 0, 160, 208),
+                new Rectangle(r.X - shadowPad.X + 3, r.Y - shadowPad.Y + 4, r.Width + shadowPad.X * 2, r.Height + shadowPad.Y * 2), Vector2.Zero, 0, RColor.White);
+            var tex = FaceTexture(desk.Deck[i].Front.Picture);
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, RColor.White);
+        }
+        Raylib.EndScissorMode();
+        if (drawer.Scroll < drawer.MaxScroll - 1)
+            Raylib.DrawRectangleGradientV((int)row.X, (int)(row.Bottom - 40), (int)row.Width, 40, new RColor(0x2B, 0x1C, 0x12, 0), new RColor(0x1B, 0x10, 0x08, 230));
+
+        var button = drawer.PrintButton;
+        var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
+        bool hover = button.Contains(Raylib.GetMousePosition());
+        Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
+        var label = Label("Print cards", fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44));
+        Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
+    }
+
+    void DrawHints()
+    {
+        var picture = desk.PictureBounds;
+        float size = picture.Height * 0.026f;
+        if (desk.Cards.Count == 0)
+            Pill(Label("Drag a card from the drawer onto the desk", fonts.Bold, size, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.12f);
+        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
+            Pill(Label("Turn a card over with its round button or a right click", fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.06f);
+        if (message != null && Raylib.GetTime() < messageUntil)
+            Pill(Label(message, fonts.Regular, size * 0.85f, SKColors.White), picture.Center.X, picture.Bottom - picture.Height * 0.2f);
+    }
+
+    static void Pill((Texture2D Texture, int Width, int Height) label, float centreX, float centreY)
+    {
+        float padX = label.Height * 0.8f, padY = label.Height * 0.35f;
+        var rect = new Rectangle(centreX - label.Width / 2f - padX, centreY - label.Height / 2f - padY, label.Width + padX * 2, label.Height + padY * 2);
+        Raylib.DrawRectangleRounded(rect, 1f, 16, new RColor(0x1F, 0x2D, 0x44, 210));
+        Raylib.DrawTexture(label.Texture, (int)(centreX - label.Width / 2f), (int)(centreY - label.Height / 2f), RColor.White);
+    }
+
+    (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
+    {
+        var key = $"{text}|{size:F1}|{colour}|{face.FamilyName}{face.FontWeight}";
+        if (!labels.TryGetValue(key, out var label))
+        {
+            label = SkiaTextures.Label(text, face, size, colour);
+            labels[key] = label;
+        }
+        return label;
+    }
+
+    Texture2D FaceTexture(Sprite sprite)
+    {
+        if (!faces.TryGetValue(sprite, out var texture))
+        {
+            texture = SkiaTextures.Upload(sprite.Rgba!, sprite.Width, sprite.Height);
+            faces[sprite] = texture;
+        }
+        return texture;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        if (printer != null) desk.PrintRequested -= Print;
+        foreach (var t in faces.Values) Raylib.UnloadTexture(t);
+        foreach (var l in labels.Values) Raylib.UnloadTexture(l.Texture);
+        faces.Clear();
+        labels.Clear();
+        surfaces?.Dispose();
+        surfaces = null;
+    }
+}

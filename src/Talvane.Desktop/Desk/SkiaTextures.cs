@@ -1,0 +1,59 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Talvane.Desktop.Desk;
+
+/// <summary>Paints with Skia straight into GPU textures, for the desk's surfaces and labels.</summary>
+internal static class SkiaTextures
+{
+    public static unsafe Texture2D Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true, bool repeat = false)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[width * height * 4];
+        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                paint(canvas);
+            }
+            using var pixmap = bitmap.PeekPixels();
+            fixed (byte* p = pixels) pixmap.ReadPixels(info, (IntPtr)p, width * 4, 0, 0);
+        }
+        return Upload(pixels, width, height, mipmaps, repeat);
+    }
+
+    public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = true, bool repeat = false)
+    {
+        Texture2D texture;
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>A label: text in a font and colour on a transparent ground, sized to fit.</summary>
+    public static (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
+    {
+        using var font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        float width = font.MeasureText(text);
+        font.GetFontMetrics(out var metrics);
+        int w = (int)MathF.Ceiling(width) + 4;
+        int h = (int)MathF.Ceiling(metrics.Descent - metrics.Ascent) + 4;
+        var texture = Paint(w, h, canvas =>
+        {
+            using var ink = new SKPaint { Color = colour, IsAntialias = true };
+            canvas.DrawText(text, 2, 2 - metrics.Ascent, SKTextAlign.Left, font, ink);
+        }, mipmaps: false);
+        return (texture, w, h);
+    }
+}

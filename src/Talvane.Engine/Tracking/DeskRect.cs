@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Talvane.Engine.Tracking;
+
+/// <summary>A rectangle of screen pixels, from its top-left corner.</summary>
+public readonly record struct DeskRect(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+}
