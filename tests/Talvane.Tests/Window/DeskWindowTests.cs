@@ -11,7 +11,8 @@ using Talvane.Engine.Scenes;
 using Talvane.Engine.Tracking;
 using Talvane.Tests.Desk;
 using Talvane.Tests.Engine.Tracking;
-using Screens = Talvane.Tests.Desktop.WindowEnvironment;
+using Talvane.Tests.Support;
+using Screens = Talvane.Tests.Support.WindowEnvironment;
 
 namespace Talvane.Tests.Window;
 
