@@ -54,6 +54,9 @@ public sealed class DesktopHost : IScreenCapture
     /// AR camera sees (the virtual desk), so the models are drawn over it.</summary>
     public Action? DrawBackdrop { get; set; }
 
+    /// <summary>Runs while the window is still open, just before it closes: GPU resources go here.</summary>
+    public Action? Closing { get; set; }
+
     /// <summary>Called inside the main camera's 3D pass, after the meshes: world-space canvases.
     /// The view maps engine world coordinates (Z mirror included); back faces are not culled.</summary>
     public Action? DrawWorldCanvases { get; set; }
@@ -137,6 +140,7 @@ public sealed class DesktopHost : IScreenCapture
 
     void Close()
     {
+        if (IsOpen) Closing?.Invoke();
         if (runtime != null && audio != null && runtime.Audio().Backend == audio) runtime.Audio().Backend = null;
         audio?.Dispose();
         audio = null;

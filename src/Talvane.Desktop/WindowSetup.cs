@@ -25,6 +25,11 @@ public static class WindowSetup
                 textures.EndFrame();
             },
         };
+        host.Closing = () =>
+        {
+            ui.Dispose();
+            textures.Dispose();
+        };
         runtime.Ui().ScreenRay = point => host.ScreenRay(point) is { } ray ? (ray.Origin, ray.Direction) : null;
         return host;
     }

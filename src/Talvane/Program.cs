@@ -1,3 +1,4 @@
+using Talvane.Cards;
 using Talvane.Desktop;
 using Talvane.Engine;
 using Talvane.Engine.Content;
@@ -22,6 +23,7 @@ public static class Program
         AppSetup.Install(runtime);
         SceneTable.Register(runtime);
         var host = WindowSetup.Create(runtime);
+        DeskSetup.Attach(runtime, host);
         try
         {
             host.Run(runtime, SceneNames.MainMenu);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Talvane.Content;
 using Talvane.Engine;
+using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
+using Talvane.Engine.Tracking;
 using Talvane.Shell;
 
 namespace Talvane.Scenes;
@@ -20,6 +22,18 @@ public static class CameraScene
             yield return () => PeriodicTableData.GetElementData(runtime, symbol);
     }
 
+    /// <summary>The camera looks along +Z at the desk; the light comes from above the learner's shoulder.</summary>
+    static void ArCamera(SceneBuild b)
+    {
+        var camera = b.Create("ARCamera");
+        camera.Transform.Position = new Vector3(0, 0, -20);
+        camera.AddComponent<Camera>().IsMain = true;
+        camera.AddComponent<TrackerCamera>();
+        var light = b.Create("Light");
+        light.Transform.LookAt(new Vector3(0.6f, -1, 0.8f));
+        light.AddComponent<Light>();
+    }
+
     static IEnumerable<string> CardSymbols()
     {
         string[] symbols = { "H", "He", "Li", "Be", "B", "C", "N", "O", "F", "Ne", "Na", "Mg", "Al", "Si", "P", "S", "Cl", "Ar", "K", "Ca", "Sc", "Ti", "V", "Cr", "Mn", "Fe", "Co", "Ni", "Cu", "Zn" };
@@ -28,6 +42,7 @@ public static class CameraScene
 
     public static void Build(SceneBuild b)
     {
+        ArCamera(b);
         var ui = new UiKit(b.Runtime);
         var canvas = ui.Canvas("Camera Canvas", sortOrder: 10).SceneObject;
         var sound = Sounds.AddButtonSound(b.Runtime, canvas);

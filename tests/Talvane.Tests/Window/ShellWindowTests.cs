@@ -48,6 +48,7 @@ public class ShellWindowTests
         rt.Prefs.SetInt("H2O", 1);
         rt.Prefs.SetInt("H2", 1);
         var host = WindowSetup.Create(rt);
+        Cards.DeskSetup.Attach(rt, host);
         host.Title = Title;
         host.Width = width;
         host.Height = height;
