@@ -24,4 +24,12 @@ public static class WrongAnswerSearch
         foreach (int button in Orders[pressed - 1])
             if (button <= optionCount) yield return button;
     }
+
+    /// <summary>The first button in the search order whose text is the right answer; 0 when none is.</summary>
+    public static int FirstMatch(int pressed, int optionCount, Func<int, string?> textOf, string correctAnswer)
+    {
+        foreach (int button in Order(pressed, optionCount))
+            if (textOf(button) == correctAnswer) return button;
+        return 0;
+    }
 }

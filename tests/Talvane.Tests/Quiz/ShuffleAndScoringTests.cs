@@ -114,4 +114,35 @@ public class ShuffleAndScoringTests
     {
         Assert.Equal(expected, WrongAnswerSearch.Order(pressed, options));
     }
+
+    [Theory]
+    // Pressed 4; the right text on 2 and 3: the search tests 3 before 2.
+    [InlineData(4, 4, new[] { "x", "R", "R", "y" }, 3)]
+    [InlineData(6, 8, new[] { "a", "b", "c", "R", "R", "x", "g", "h" }, 4)]
+    [InlineData(6, 8, new[] { "a", "b", "c", "d", "e", "x", "g", "R" }, 8)]
+    [InlineData(1, 4, new[] { "x", "a", "b", "c" }, 0)]
+    public void The_first_right_button_in_the_search_order_is_marked(int pressed, int options, string[] labels, int expected)
+    {
+        Assert.Equal(expected, WrongAnswerSearch.FirstMatch(pressed, options, b => labels[b - 1], "R"));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(4, 3)]
+    [InlineData(8, 7)]
+    public void An_option_never_lands_on_the_button_of_its_stored_slot(int n, int slot)
+    {
+        var stored = Enumerable.Range(0, n).Select(k => "opt" + k).ToArray();
+        var shuffle = new CyclicShuffle(new Random(99));
+        var seenOn = new HashSet<int>();
+        for (int run = 0; run < 1000; run++)
+        {
+            var shown = OptionLayout.Arrange(stored, shuffle);
+            int button = Array.IndexOf(shown, stored[slot]);
+            Assert.NotEqual(slot, button);
+            seenOn.Add(button);
+        }
+        Assert.Equal(n - 1, seenOn.Count);
+    }
 }
+
