@@ -22,6 +22,7 @@ public sealed class QuizTexts
     public string builtInNote = "";
     public string noList = "";
     public string playInEnglish = "";
+    public string start = "";
     public string count = "";
     public string wellDone = "";
     public string blockMarkCaption = "";
@@ -64,6 +65,7 @@ public sealed class QuizTexts
         builtInNote = Or(builtInNote, english.builtInNote);
         noList = Or(noList, english.noList);
         playInEnglish = Or(playInEnglish, english.playInEnglish);
+        start = Or(start, english.start);
         count = Or(count, english.count);
         wellDone = Or(wellDone, english.wellDone);
         blockMarkCaption = Or(blockMarkCaption, english.blockMarkCaption);

@@ -32,12 +32,12 @@ public static class QuizScene
         var screen = parts.Screen(canvas, "Chooser", true);
         parts.Header(screen, t.chooseQuiz, chooser.BackToQuizMenu, withCount: false);
         var resources = chooser.Runtime.Resources;
-        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.imageQuizTitle, t.inYourLanguage, "▶",
+        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.imageQuizTitle, t.inYourLanguage, t.start,
             resources.LoadSprite(Theme.Icons.Picture));
         own.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
         chooser.languagePlay = own.GetComponentInChildren<Label>();
-        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.questionAnswerTitle, t.builtInNote, "▶",
+        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.questionAnswerTitle, t.builtInNote, t.start,
             resources.LoadSprite(Theme.Icons.Question));
         classic.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen.SceneObject;
@@ -51,13 +51,13 @@ public static class QuizScene
         QuizWiring.Common(parts, quiz);
         QuizWiring.Sounds(parts, quiz);
         quiz.countText = parts.Header(screen, parts.Texts.imageQuizTitle, quiz.BackToGameMenu, withCount: true);
-        quiz.questionImage = parts.Picture(screen, "QuestionImage", new Vector2(-520, -60), 640);
-        quiz.question = parts.Question(screen, new Vector2(330, 250), new Vector2(1120, 230), 48);
+        quiz.questionImage = parts.Picture(screen, "QuestionImage", new Vector2(-560, -20), 620);
+        quiz.question = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 48);
         var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
         (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
         QuizWiring.Listen(buttons, quiz.Option1Press, quiz.Option2Press, quiz.Option3Press, quiz.Option4Press);
-        parts.MarksPanel(screen, quiz, null);
+        parts.MarksPanel(screen, quiz);
         parts.FinalPanel(screen, quiz, quiz.Replay);
         return screen.SceneObject;
     }
@@ -68,17 +68,17 @@ public static class QuizScene
         var quiz = screen.SceneObject.AddComponent<Quiz_QuestionAndAnswerController>();
         QuizWiring.Common(parts, quiz);
         quiz.countText = parts.Header(screen, parts.Texts.questionAnswerTitle, quiz.QuitFromAnswer, withCount: true);
-        var picture = parts.Picture(screen, "QuizImage", new Vector2(-520, -60), 640);
+        var picture = parts.Picture(screen, "QuizImage", new Vector2(-560, -20), 620);
         var sequencer = picture.SceneObject.AddComponent<Quiz_GameImagesScript>();
         sequencer.appData = screen.SceneObject.Runtime.AppData();
         sequencer.quizImage = picture;
-        quiz.questionText = parts.Question(screen, new Vector2(330, 250), new Vector2(1120, 230), 46);
+        quiz.questionText = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 46);
         var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
         (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (quiz.optionText1, quiz.optionText2, quiz.optionText3, quiz.optionText4) = (labels[0], labels[1], labels[2], labels[3]);
         QuizWiring.Listen(buttons, quiz.ButtonOnePress, quiz.ButtonTwoPress, quiz.ButtonThreePress, quiz.ButtonFourPress);
-        quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz, null), 180);
-        quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 225);
+        quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
+        quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
         return screen.SceneObject;
     }
 }

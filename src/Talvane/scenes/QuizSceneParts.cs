@@ -173,10 +173,10 @@ public sealed class QuizSceneParts
     /// <summary>The three star objects of a panel over a row of empty slots: the k-th object shows k stars.</summary>
     public (SceneObject one, SceneObject two, SceneObject three) Stars(Transform card, string suffix, float y)
     {
-        var row = UiFactory.Rect(card, "Stars" + suffix, new Vector2(0, y), new Vector2(600, 180));
+        var row = UiFactory.Rect(card, "Stars" + suffix, new Vector2(0, y), new Vector2(600, 170));
         for (int s = 0; s < 3; s++)
         {
-            var slot = UiFactory.Image(row.Transform, "Slot" + (s + 1), StarEmpty, StarAt(s), new Vector2(170, 170));
+            var slot = UiFactory.Image(row.Transform, "Slot" + (s + 1), StarEmpty, StarAt(s), new Vector2(150, 150));
             slot.RaycastTarget = false;
         }
         var objects = new SceneObject[3];
@@ -186,7 +186,7 @@ public sealed class QuizSceneParts
             var group = UiFactory.StretchedRect(row.Transform, names[n - 1] + suffix);
             for (int s = 0; s < n; s++)
             {
-                var star = UiFactory.Image(group.Transform, "Star" + (s + 1), StarFilled, StarAt(s), new Vector2(170, 170));
+                var star = UiFactory.Image(group.Transform, "Star" + (s + 1), StarFilled, StarAt(s), new Vector2(150, 150));
                 star.RaycastTarget = false;
             }
             group.SceneObject.SetActive(false);
@@ -195,17 +195,17 @@ public sealed class QuizSceneParts
         return (objects[0], objects[1], objects[2]);
     }
 
-    static Vector2 StarAt(int slot) => new((slot - 1) * 190, slot == 1 ? 20 : 0);
+    static Vector2 StarAt(int slot) => new((slot - 1) * 175, slot == 1 ? 12 : -4);
 
     /// <summary>The panel after the 10th and 20th answers: stars, the block's mark and a way on.</summary>
-    public SceneObject MarksPanel(Transform screen, QuizBase quiz, Label? title)
+    public SceneObject MarksPanel(Transform screen, QuizBase quiz)
     {
         var panel = Overlay(screen, "MarksPanel");
         var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(900, 700)).Transform;
-        Heading(card, Texts.wellDone, 250);
-        (quiz.oneStar, quiz.twoStar, quiz.threeStar) = Stars(card, "", 100);
-        quiz.markText = BigMark(card, -60);
-        Caption(card, Texts.blockMarkCaption, -160);
+        Heading(card, Texts.wellDone, 275);
+        (quiz.oneStar, quiz.twoStar, quiz.threeStar) = Stars(card, "", 70);
+        quiz.markText = BigMark(card, -75);
+        Caption(card, Texts.blockMarkCaption, -165);
         var go = TextButton(card, "Continue", Texts.continueQuiz, new Vector2(0, -265), new Vector2(440, 110), 44);
         go.AddListener(quiz.ClosePopUp);
         quiz.marksPanel = panel;
@@ -217,11 +217,11 @@ public sealed class QuizSceneParts
     {
         var panel = Overlay(screen, "Marks30Panel");
         var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(1000, 780)).Transform;
-        Heading(card, Texts.quizComplete, 290);
-        (quiz.oneStarFinal, quiz.twoStarFinal, quiz.threeStarFinal) = Stars(card, "Final", 140);
-        quiz.markText2 = BigMark(card, -20);
-        Caption(card, Texts.blockMarkCaption, -115);
-        var total = Caption(card, "", -175);
+        Heading(card, Texts.quizComplete, 325);
+        (quiz.oneStarFinal, quiz.twoStarFinal, quiz.threeStarFinal) = Stars(card, "Final", 115);
+        quiz.markText2 = BigMark(card, -35);
+        Caption(card, Texts.blockMarkCaption, -125);
+        var total = Caption(card, "", -185);
         total.Color = Theme.PrimaryDark;
         total.Bold = true;
         quiz.totalText = total;

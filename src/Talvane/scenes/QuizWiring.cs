@@ -25,7 +25,7 @@ public static class QuizWiring
 
     /// <summary>Four big option buttons in two rows to the right of the picture.</summary>
     public static (Button[] buttons, Label[] labels) FourOptions(QuizSceneParts parts, Transform screen) =>
-        parts.Options(screen, 4, 2, new Vector2(330, -210), new Vector2(545, 170), new Vector2(30, 30));
+        parts.Options(screen, 4, 2, new Vector2(400, -160), new Vector2(515, 170), new Vector2(30, 30));
 
     public static void Listen(Button[] buttons, params Action[] presses)
     {

@@ -9,7 +9,7 @@ public class QuizTextsTests
     static string[] Entries(QuizTexts t) => new[]
     {
         t.chooseQuiz, t.atomicNumberTitle, t.atomicNumberPrompt, t.imageQuizTitle, t.questionAnswerTitle, t.symbolQuizTitle,
-        t.inYourLanguage, t.builtInNote, t.noList, t.playInEnglish, t.count, t.wellDone, t.blockMarkCaption,
+        t.inYourLanguage, t.builtInNote, t.noList, t.playInEnglish, t.start, t.count, t.wellDone, t.blockMarkCaption,
         t.quizComplete, t.total, t.continueQuiz, t.replay, t.quizMenu,
     };
 
