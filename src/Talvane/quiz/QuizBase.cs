@@ -15,7 +15,7 @@ namespace Talvane.Quiz;
 /// </summary>
 public abstract class QuizBase : Component
 {
-    public const string QuizMenuScene = "QuizMenu";
+    public const string QuizMenuScene = Shell.SceneNames.QuizMenu;
 
     /// <summary>The child of a panel that grows in when the panel opens; the rest is its backdrop.</summary>
     public const string CardName = "Card";

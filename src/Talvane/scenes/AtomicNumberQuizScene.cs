@@ -11,7 +11,7 @@ namespace Talvane.Scenes;
 /// language and the built-in English one with its number pictures.</summary>
 public static class AtomicNumberQuizScene
 {
-    public const string Name = "AtomicNumber_Quiz";
+    public const string Name = SceneNames.AtomicNumberQuiz;
 
     public static void Build(SceneBuild b)
     {
@@ -35,7 +35,7 @@ public static class AtomicNumberQuizScene
         var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.atomicNumberTitle, t.inYourLanguage, t.start, atom);
         own.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
-        chooser.languagePlay = own.GetComponentInChildren<Label>();
+        chooser.languagePlay = own.GetComponentInChildren<Label>(includeInactive: true);
         var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.atomicNumberTitle + " 1–30", t.builtInNote, t.start, atom);
         classic.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen.SceneObject;

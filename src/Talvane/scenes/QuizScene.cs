@@ -11,7 +11,7 @@ namespace Talvane.Scenes;
 /// built-in English question-and-answer quiz; both show a picture beside the question.</summary>
 public static class QuizScene
 {
-    public const string Name = "QuizScene";
+    public const string Name = SceneNames.QuizScene;
 
     public static void Build(SceneBuild b)
     {
@@ -36,7 +36,7 @@ public static class QuizScene
             resources.LoadSprite(Theme.Icons.Picture));
         own.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
-        chooser.languagePlay = own.GetComponentInChildren<Label>();
+        chooser.languagePlay = own.GetComponentInChildren<Label>(includeInactive: true);
         var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.questionAnswerTitle, t.builtInNote, t.start,
             resources.LoadSprite(Theme.Icons.Question));
         classic.AddListener(chooser.OnChooseBuiltInQuiz);

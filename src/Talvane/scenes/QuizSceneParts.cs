@@ -159,7 +159,7 @@ public sealed class QuizSceneParts
         button.PressedSprite = accent ? AccentPressed : ButtonPressed;
         var image = button.GetComponent<Image>()!;
         image.Border = new SliceBorder(36);
-        var label = button.GetComponentInChildren<Label>();
+        var label = button.GetComponentInChildren<Label>(includeInactive: true);
         if (label != null)
         {
             label.Color = accent ? Theme.PanelText : Theme.LightText;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Talvane.Engine.Scenes;
 using Talvane.Quiz;
+using Talvane.Shell;
 
 namespace Talvane.Scenes;
 
 /// <summary>"Symbol_Quiz": the question on top and eight big symbol buttons below.</summary>
 public static class SymbolQuizScene
 {
-    public const string Name = "Symbol_Quiz";
+    public const string Name = SceneNames.SymbolQuiz;
 
     public static void Build(SceneBuild b)
     {
