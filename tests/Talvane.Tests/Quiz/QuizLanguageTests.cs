@@ -1,0 +1,107 @@
+using Talvane.Content;
+using Talvane.Engine.Content;
+using Talvane.Quiz;
+using Talvane.Tests.Support;
+
+namespace Talvane.Tests.Quiz;
+
+public class QuizLanguageTests
+{
+    static readonly ResourceStore Resources = new(TestApp.AssetsRoot);
+
+    /// <summary>Every right answer a list file offers.</summary>
+    static HashSet<string> Answers(string which, string file)
+    {
+        var text = Resources.LoadText("Text/Quiz/" + file)!;
+        return which switch
+        {
+            QuizCases.AtomicNumbers => JsonMapper.FromJson<AtomicNumberQuizList>(text).atomicNumberList.Select(r => r.ElementName).ToHashSet(),
+            QuizCases.Pictures => JsonMapper.FromJson<ImagesQuestList>(text).imagesQuestList.Select(r => r.RightAnswer).ToHashSet(),
+            _ => JsonMapper.FromJson<SymbolQuizList>(text).symbolList.Select(r => r.Question).ToHashSet(),
+        };
+    }
+
+    static string Asked(QuizBase quiz) => quiz is SymbolObj s ? s.question!.Text : quiz.correctAnswer;
+
+    [Theory]
+    [InlineData(QuizCases.AtomicNumbers, "ENG", "AtomicNumber_ENG")]
+    [InlineData(QuizCases.AtomicNumbers, "MYA", "AtomicNumber_MYA")]
+    [InlineData(QuizCases.AtomicNumbers, "IND", "AtomicNumber_IND")]
+    [InlineData(QuizCases.Pictures, "ENG", "Images_ENG")]
+    [InlineData(QuizCases.Pictures, "MYA", "Images_MYA")]
+    [InlineData(QuizCases.Pictures, "IND", "Images_IND")]
+    [InlineData(QuizCases.Symbols, "ENG", "Symbol_ENG")]
+    [InlineData(QuizCases.Symbols, "MYA", "Symbol_MYA")]
+    [InlineData(QuizCases.Symbols, "IND", "Symbol_IND")]
+    [InlineData(QuizCases.Symbols, "VIE", "Symbol_VIE")]
+    public void Each_quiz_asks_from_the_list_of_the_stored_language(string which, string language, string file)
+    {
+        var answers = Answers(which, file);
+        var (h, quiz) = QuizCases.Start(which, language);
+        for (int q = 0; q < 30; q++)
+        {
+            Assert.Contains(Asked(quiz), answers);
+            h.Answer(quiz, right: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(QuizCases.AtomicNumbers, "AtomicNumber_ENG")]
+    [InlineData(QuizCases.Pictures, "Images_ENG")]
+    public void Without_a_vietnamese_list_the_scene_says_so_and_plays_in_english(string which, string englishFile)
+    {
+        var scene = which == QuizCases.AtomicNumbers ? Scenes.AtomicNumberQuizScene.Name : Scenes.QuizScene.Name;
+        var h = new QuizHarness(scene, "VIE");
+        var chooser = h.Find<QuizChooser>();
+        var vietnamese = QuizTexts.Load(Resources, "VIE");
+        Assert.Equal(vietnamese.noList, chooser.languageNote!.Text);
+        Assert.Equal(vietnamese.playInEnglish, chooser.languagePlay!.Text);
+
+        h.Choose("LanguageCard");
+        var quiz = which == QuizCases.AtomicNumbers ? (QuizBase)h.Find<AtomicNumObj>() : h.Find<ImageQuizObj>();
+        Assert.Contains(quiz.correctAnswer, Answers(which, englishFile));
+        Assert.Equal(vietnamese.Count(1, 30), quiz.countText!.Text);
+    }
+
+    [Fact]
+    public void The_picture_shown_is_the_one_named_by_the_question()
+    {
+        var (h, quiz) = QuizCases.Start(QuizCases.Pictures, "MYA");
+        var image = (ImageQuizObj)quiz;
+        for (int q = 0; q < 30; q++)
+        {
+            Assert.Equal(image.imagesQuestData!.Symbol, image.questionImage!.Sprite!.Name);
+            h.Answer(quiz, right: true);
+        }
+    }
+
+    [Fact]
+    public void The_question_and_answer_quiz_asks_the_row_of_the_picture_shown()
+    {
+        var (h, quiz) = QuizCases.Start(QuizCases.QuestionAndAnswer);
+        var qa = (Quiz_QuestionAndAnswerController)quiz;
+        var sequencer = (Quiz_GameImagesScript)qa.Sequencer!;
+        var rows = h.Runtime.AppData().quizImages.Select(s => s.Name).ToList();
+        for (int q = 0; q < 30; q++)
+        {
+            int row = rows.IndexOf(sequencer.quizImage!.Sprite!.Name);
+            Assert.Equal(qa.questions[row], qa.questionText!.Text);
+            Assert.Equal(qa.answer[row], qa.correctAnswer);
+            h.Answer(quiz, right: false);
+        }
+    }
+
+    [Fact]
+    public void The_number_pictures_ask_the_row_of_their_child_position()
+    {
+        var (h, quiz) = QuizCases.Start(QuizCases.NumberPictures);
+        var numbers = (Quiz_numberScript)((AtomicNo_QuizController)quiz).Sequencer!;
+        for (int q = 0; q < 30; q++)
+        {
+            var shown = numbers.images.Single(p => p.ActiveSelf);
+            int row = shown.Transform.GetSiblingIndex();
+            Assert.Equal((row + 1).ToString(), ((AtomicNo_QuizController)quiz).questionText!.Text);
+            h.Answer(quiz, right: true);
+        }
+    }
+}
