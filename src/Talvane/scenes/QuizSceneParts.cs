@@ -244,7 +244,7 @@ public sealed class QuizSceneParts
     SceneObject Overlay(Transform screen, string name)
     {
         var dim = UiFactory.StretchedRect(screen, name).AddComponent<Image>();
-        dim.Color = Theme.Dim;
+        dim.Sprite = runtime.Resources.LoadSprite(Theme.Sprites.Dim);
         dim.SceneObject.SetActive(false);
         return dim.SceneObject;
     }

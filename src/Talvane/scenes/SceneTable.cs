@@ -14,5 +14,8 @@ public static class SceneTable
         scenes.Register(new SceneDefinition(SceneNames.ARSceneWorkplace, CameraScene.Build, () => CameraScene.Preload(runtime)));
         scenes.Register(SceneNames.QuizMenu, QuizMenuScene.Build);
         scenes.Register(SceneNames.InventoryScene, InventoryScene.Build);
+        scenes.Register(SceneNames.AtomicNumberQuiz, AtomicNumberQuizScene.Build);
+        scenes.Register(SceneNames.QuizScene, QuizScene.Build);
+        scenes.Register(SceneNames.SymbolQuiz, SymbolQuizScene.Build);
     }
 }

@@ -10,8 +10,8 @@ using Talvane.Quiz;
 using Talvane.Scenes;
 using Talvane.Tests.Quiz;
 using Talvane.Tests.Support;
-using Screens = Talvane.Tests.Desktop.WindowEnvironment;
-using WindowTheoryAttribute = Talvane.Tests.Desktop.WindowTheoryAttribute;
+using Screens = Talvane.Tests.Support.WindowEnvironment;
+using WindowTheoryAttribute = Talvane.Tests.Support.WindowTheoryAttribute;
 
 namespace Talvane.Tests.Window;
 
