@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Talvane.Desktop.Audio;
+using Talvane.Desktop.Gl;
+using Talvane.Desktop.Input;
+using Talvane.Engine;
+using Talvane.Engine.Audio;
+using Talvane.Engine.Capture;
+using Talvane.Engine.Physics;
+using Talvane.Engine.Rendering;
+using EngineRay = Talvane.Engine.Physics.Ray;
+
+namespace Talvane.Desktop;
+
+/// <summary>
+/// The window: it opens a resizable raylib window, feeds the mouse and keys to a runtime, steps it
+/// with the real frame time, and draws its cameras, meshes and canvases in the runtime's draw phase.
+/// </summary>
+public sealed class DesktopHost : IScreenCapture
+{
+    public const int MinimumWidth = 960;
+    public const int MinimumHeight = 540;
+    const float LongestStep = 0.1f;
+
+    readonly ISpriteTextureSource? textures;
+    readonly Stopwatch frameWatch = new();
+    readonly Action drawFrame;
+    readonly Func<Vector2, EngineRay?> screenRay;
+    RaylibInput? input;
+    SceneRenderer? renderer;
+    RaylibAudioBackend? audio;
+    Runtime? runtime;
+    readonly HashSet<Runtime> hooked = new();
+    bool drawing;
+    bool stopRequested;
+
+    public DesktopHost(ISpriteTextureSource? textures = null)
+    {
+        this.textures = textures;
+        drawFrame = DrawFrame;
+        screenRay = RayThrough;
+    }
+
+    public string Title { get; set; } = "Talvane";
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Vsync { get; set; } = true;
+
+    /// <summary>Opens the sound device when the window opens; off for tests that need no sound.</summary>
+    public bool OpenAudio { get; set; } = true;
+
+    /// <summary>Called inside the main camera's 3D pass, after the meshes: world-space canvases.
+    /// The view maps engine world coordinates (Z mirror included); back faces are not culled.</summary>
+    public Action? DrawWorldCanvases { get; set; }
+
+    /// <summary>Called after the 3D pass, in screen pixels from the top-left: screen-space canvases.</summary>
+    public Action? DrawScreenCanvases { get; set; }
+
+    /// <summary>Frame times of the last frames, measured from one frame's start to the next.</summary>
+    public FrameTimeProbe FrameTimes { get; } = new(120);
+
+    /// <summary>The ray through a screen point from the running runtime's main camera; null without one.</summary>
+    public Func<Vector2, EngineRay?> ScreenRay => screenRay;
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int LastDrawCount => renderer?.LastDrawCount ?? 0;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Runs until the window is closed.</summary>
+    public void Run(Runtime runtime, string firstScene) => RunFrames(runtime, firstScene, int.MaxValue, null);
+
+    /// <summary>Runs at most the given number of frames (fewer if the window is closed), then closes the window.
+    /// <paramref name="afterFrame"/> runs after each frame is drawn and before it is shown, so
+    /// <see cref="Capture"/> there returns that frame.</summary>
+    public void RunFrames(Runtime runtime, string firstScene, int frames, Action<int>? afterFrame)
+    {
+        Open(runtime);
+        try
+        {
+            runtime.Scenes.LoadScene(firstScene);
+            stopRequested = false;
+            for (int frame = 0; frame < frames && !stopRequested && !Raylib.WindowShouldClose(); frame++)
+                Frame(runtime, frame, afterFrame);
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Ends the running loop after the current frame, as closing the window does.</summary>
+    public void Stop() => stopRequested = true;
+
+    /// <summary>The frame being drawn, or the last one shown when called between frames.</summary>
+    public RgbImage Capture()
+    {
+        if (!IsOpen) throw new InvalidOperationException("The window is not open.");
+        return ScreenGrabber.Grab();
+    }
+
+    /// <summary>Saves <see cref="Capture"/> as a PNG file.</summary>
+    public void SavePng(string path) => File.WriteAllBytes(path, PngEncoder.Encode(Capture()));
+
+    void Open(Runtime target)
+    {
+        if (IsOpen) throw new InvalidOperationException("The window is already open.");
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(Width, MinimumWidth), Math.Max(Height, MinimumHeight), Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        IsOpen = true;
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape belongs to the application, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        input = new RaylibInput();
+        renderer = new SceneRenderer(textures);
+        runtime = target;
+        if (hooked.Add(target)) target.AddDrawPhase(drawFrame);
+        TapDispatcher.Install(target);
+        if (OpenAudio)
+        {
+            audio = RaylibAudioBackend.TryOpen();
+            if (audio != null) target.Audio().Backend = audio;
+            else target.Log.Write("No sound device: sounds stay silent.");
+        }
+        FrameTimes.Reset();
+        frameWatch.Restart();
+    }
+
+    void Close()
+    {
+        if (runtime != null && audio != null && runtime.Audio().Backend == audio) runtime.Audio().Backend = null;
+        audio?.Dispose();
+        audio = null;
+        renderer?.Dispose();
+        renderer = null;
+        input?.Dispose();
+        input = null;
+        runtime = null;
+        if (IsOpen) Raylib.CloseWindow();
+        IsOpen = false;
+    }
+
+    void Frame(Runtime target, int frame, Action<int>? afterFrame)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        input!.Read(target.Input);
+        target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
+        Raylib.BeginDrawing();
+        drawing = true;
+        try
+        {
+            target.Step(step);
+            afterFrame?.Invoke(frame);
+        }
+        finally
+        {
+            drawing = false;
+            Raylib.EndDrawing();
+        }
+        FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
+        frameWatch.Restart();
+    }
+
+    void DrawFrame()
+    {
+        // A runtime stepped outside this host's frames (tests, a closed window) draws nothing.
+        if (!drawing || runtime == null || renderer == null) return;
+        renderer.DrawWorldCanvases = DrawWorldCanvases;
+        renderer.Draw(runtime);
+        DrawScreenCanvases?.Invoke();
+    }
+
+    EngineRay? RayThrough(Vector2 screenPoint)
+    {
+        var camera = runtime?.MainCamera();
+        return camera?.ScreenPointToRay(screenPoint);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Talvane.Engine.Rendering;
+
+/// <summary>
+/// Triangles with a position, normal and texture coordinate per vertex. A triangle (a, b, c)
+/// faces the side that (b − a) × (c − a) points to; texture v grows upwards.
+/// A mesh does not change once made, so the window uploads it once.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices)
+    {
+        if (normals.Length != positions.Length || uvs.Length != positions.Length)
+            throw new ArgumentException($"Mesh \"{name}\" needs one normal and one UV per position.");
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException($"Mesh \"{name}\" has {indices.Length} indices, not whole triangles.");
+        foreach (int i in indices)
+            if ((uint)i >= (uint)positions.Length)
+                throw new ArgumentException($"Mesh \"{name}\" refers to vertex {i} of {positions.Length}.");
+        Name = name;
+        Positions = positions;
+        Normals = normals;
+        Uvs = uvs;
+        Indices = indices;
+        Bounds = Measure(positions);
+    }
+
+    public string Name { get; }
+    public IReadOnlyList<Vector3> Positions { get; }
+    public IReadOnlyList<Vector3> Normals { get; }
+    public IReadOnlyList<Vector2> Uvs { get; }
+    public IReadOnlyList<int> Indices { get; }
+    public Bounds Bounds { get; }
+    public int VertexCount => Positions.Count;
+    public int TriangleCount => Indices.Count / 3;
+
+    static Bounds Measure(Vector3[] positions)
+    {
+        if (positions.Length == 0) return default;
+        var min = positions[0];
+        var max = positions[0];
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,57 @@
+using Talvane.Content;
+using Talvane.Engine.Content;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.Shell;
+
+namespace Talvane.Compounds;
+
+#pragma warning disable IDE1006
+
+/// <summary>Holds the inventory's compound records across scene loads and owns the pop-up and the way back.</summary>
+public sealed class CompoundDataScript : Component
+{
+    public const string DataPath = "ElementData/CompoundData";
+    public const string MissingDataLine = "Periodic Table json data not found. Please put the CompoundData.json file under Resources/ElementData/";
+
+    public static CompoundDataScript? Instance { get; private set; }
+
+    public Label description = null!;
+    public SceneObject panel = null!;
+    public SceneObject popUI = null!;
+    public Image image = null!;
+    public AppDataScript appData = null!;
+    public TextAsset? cpData;
+    public CompoundList? compoundList;
+
+    protected override void Awake()
+    {
+        // Each visit makes a new holder; the one from the last visit goes, so holders never pile up.
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.Runtime == Runtime)
+            Runtime.Scenes.Destroy(Instance.SceneObject);
+        Instance = this;
+        Runtime.Scenes.KeepAcrossLoads(SceneObject);
+        cpData ??= Runtime.Resources.LoadTextAsset(DataPath);
+        if (cpData == null)
+        {
+            Log(MissingDataLine);
+            return;
+        }
+        compoundList = JsonMapper.FromJson<CompoundList>(cpData.Text);
+    }
+
+    protected override void Start()
+    {
+        popUI.SetActive(false);
+        panel.SetActive(false);
+    }
+
+    public void popup_close()
+    {
+        popUI.SetActive(false);
+        panel.SetActive(false);
+        description.Text = " ";
+    }
+
+    public void BackToMainMenu() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Talvane.Engine.Audio;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.Shell;
+
+namespace Talvane.Scenes;
+
+/// <summary>The hub: title, four main buttons, help, settings, the policy screen and the loading screen.</summary>
+public static class MainMenuScene
+{
+    public static void Build(SceneBuild b)
+    {
+        var ui = new UiKit(b.Runtime);
+        var canvas = ui.Canvas("MainMenu Canvas").SceneObject;
+        var sound = Sounds.AddButtonSound(b.Runtime, canvas);
+        // The settings panel starts before the menu, so the menu's reset to English comes last.
+        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 800));
+        var settings = settingsPanel.SceneObject.AddComponent<SettingManager>();
+        var menu = canvas.AddComponent<MainMenuManager>();
+
+        ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
+        Title(ui, canvas);
+        MainButtons(ui, canvas, menu, sound);
+        var help = HelpPopUp(ui, canvas, sound);
+        CornerButtons(ui, canvas, menu, help, sound);
+        menu.fade = ui.Backdrop(canvas, "Fade", null, Theme.Dim);
+        Settings(ui, settingsPanel, settings, menu, sound);
+        Policy(ui, canvas, menu, sound);
+        Loading(ui, canvas, menu);
+        canvas.AddComponent<EscapeKey>()
+            .When(() => IsUnfolded(menu.SettingUI), menu.SettingClose)
+            .When(() => IsUnfolded(help.popUpPanel), help.OnClose);
+    }
+
+    static bool IsUnfolded(SceneObject panel) => panel.Transform.LocalScale.Y > 0.5f;
+
+    static void Title(UiKit ui, SceneObject canvas)
+    {
+        ui.Image(canvas, "Logo", Theme.Sprites.Logo, Engine.Rendering.Color.White, new Vector2(0, -40), new Vector2(440, 220), UiKit.Top).RaycastTarget = false;
+        Text(ui, canvas, "Title", "title", 96f, Theme.LightText, new Vector2(0, -250), new Vector2(1200, 120), UiKit.Top, bold: true);
+        Text(ui, canvas, "Tagline", "tagline", 40f, Theme.Accent, new Vector2(0, -360), new Vector2(1400, 70), UiKit.Top);
+    }
+
+    static void MainButtons(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)
+    {
+        var row = ui.Rect(canvas, "Main Buttons", new Vector2(0, -110), new Vector2(1680, 340));
+        (string key, string icon)[] tiles =
+        {
+            ("menu.camera", Theme.Icons.Camera), ("menu.table", Theme.Icons.PeriodicTable),
+            ("menu.quiz", Theme.Icons.Quiz), ("menu.inventory", Theme.Icons.Inventory),
+        };
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            int id = i + 1;
+            var tile = ui.Button(row.SceneObject, "Button" + id, null, new Vector2(-630 + i * 420, 0), new Vector2(380, 320),
+                style: i % 2 == 0 ? UiKit.ButtonStyle.Primary : UiKit.ButtonStyle.Accent);
+            ui.Image(tile.SceneObject, "Icon", tiles[i].icon, Theme.LightText, new Vector2(0, 50), new Vector2(150, 150)).RaycastTarget = false;
+            Text(ui, tile.SceneObject, "Caption", tiles[i].key, 40f, Theme.LightText, new Vector2(0, -95), new Vector2(350, 100), bold: true);
+            tile.AddListener(sound.PlayAudio);
+            tile.AddListener(() => menu.OnClickButton(id));
+        }
+    }
+
+    static void CornerButtons(UiKit ui, SceneObject canvas, MainMenuManager menu, PopUpScript help, SoundPlayer sound)
+    {
+        var settings = ui.Button(canvas, "Settings Button", null, new Vector2(-40, -40), new Vector2(120, 120), UiKit.TopRight, UiKit.ButtonStyle.Round, icon: Theme.Icons.Settings);
+        settings.AddListener(sound.PlayAudio);
+        settings.AddListener(menu.SettingOpen);
+        var helpButton = ui.Button(canvas, "Help Button", null, new Vector2(40, -40), new Vector2(120, 120), UiKit.TopLeft, UiKit.ButtonStyle.Round, icon: Theme.Icons.Question);
+        helpButton.AddListener(sound.PlayAudio);
+        helpButton.AddListener(help.OnShow);
+    }
+
+    static PopUpScript HelpPopUp(UiKit ui, SceneObject canvas, SoundPlayer sound)
+    {
+        var root = ui.Fill(canvas, "Help").SceneObject;
+        var popUp = root.AddComponent<PopUpScript>();
+        popUp.fadeBG = ui.Backdrop(root, "Help Fade", null, Theme.Dim);
+        var panel = ui.Panel(root, "Help Panel", Vector2.Zero, new Vector2(1300, 760));
+        popUp.popUpPanel = panel.SceneObject;
+        Text(ui, panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(1100, 90), UiKit.Top, bold: true);
+        Text(ui, panel.SceneObject, "Body", "help.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1140, 460), alignment: TextAlignment.MiddleLeft);
+        var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 50), new Vector2(360, 100), UiKit.Bottom);
+        Caption(ui, close, "help.close");
+        close.AddListener(sound.PlayAudio);
+        close.AddListener(popUp.OnClose);
+        return popUp;
+    }
+
+    static void Settings(UiKit ui, Image panel, SettingManager settings, MainMenuManager menu, SoundPlayer sound)
+    {
+        panel.Transform.SetAsLastSibling();
+        menu.SettingUI = panel.SceneObject;
+        var p = panel.SceneObject;
+        Text(ui, p, "Heading", "settings.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(900, 90), UiKit.Top, bold: true);
+
+        Text(ui, p, "Sound Caption", "settings.sound", 38f, Theme.PanelText, new Vector2(80, -190), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        settings.soundScrollBar = ui.Bar(p, "Sound Bar", new Vector2(-80, -190), new Vector2(520, 40), UiKit.TopRight);
+        Text(ui, p, "Music Caption", "settings.music", 38f, Theme.PanelText, new Vector2(80, -300), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        settings.musicScrollBar = ui.Bar(p, "Music Bar", new Vector2(-80, -300), new Vector2(520, 40), UiKit.TopRight);
+        settings.soundScrollBar.AddListener(settings.OnSoundSliderValueChange);
+        settings.musicScrollBar.AddListener(settings.OnMusicSliderValueChange);
+        MasterVolume(ui, p, settings.soundScrollBar);
+
+        // The panel's own language cursor is kept but not shown: the four language buttons choose here.
+        settings.selectedLanguageText = ui.Label(p, "Selected Language", "", 30f, Theme.MutedText, Vector2.Zero, new Vector2(10, 10));
+        settings.selectedLanguageText.SceneObject.SetActive(false);
+
+        Text(ui, p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -420), new Vector2(900, 70), UiKit.Top);
+        LanguageToggles(ui, p, menu, sound);
+
+        var close = ui.Button(p, "Close", null, new Vector2(0, 50), new Vector2(360, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
+        Caption(ui, close, "settings.close");
+        close.AddListener(sound.PlayAudio);
+        close.AddListener(menu.SettingClose);
+    }
+
+    static void MasterVolume(UiKit ui, SceneObject panel, Scrollbar soundBar)
+    {
+        var sliderObject = ui.Rect(panel, "Voice Slider", Vector2.Zero, new Vector2(10, 10)).SceneObject;
+        var slider = sliderObject.AddComponent<Slider>();
+        slider.SetValueWithoutNotify(1f);
+        sliderObject.SetActive(false);
+        var link = panel.AddComponent<VolumeBarControl>();
+        link.slider = slider;
+        link.scrollbar = soundBar;
+        soundBar.AddListener(_ => link.ScrollBarValueChange());
+        var master = panel.AddComponent<MasterVolumeControl>();
+        master.voiceSlider = slider;
+    }
+
+    static void LanguageToggles(UiKit ui, SceneObject panel, MainMenuManager menu, SoundPlayer sound)
+    {
+        var group = panel.AddComponent<ToggleGroup>();
+        string[] names = { "English", "မြန်မာ", "Bahasa Indonesia", "Tiếng Việt" };
+        var toggles = new Toggle[4];
+        for (int i = 0; i < 4; i++)
+        {
+            int id = i + 1;
+            var pos = new Vector2(i % 2 == 0 ? -220 : 220, -520 - i / 2 * 110);
+            var toggle = ui.ChoiceToggle(panel, "Language" + id, names[i], pos, new Vector2(400, 90), UiKit.Top);
+            toggle.Group = group;
+            toggle.AddListener(on => { if (on) { sound.PlayAudio(); menu.OnClickLanguage(id); } });
+            toggles[i] = toggle;
+        }
+        (menu.btnEng, menu.btnMya, menu.btnInd, menu.btnVie) = (toggles[0], toggles[1], toggles[2], toggles[3]);
+    }
+
+    static void Policy(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)
+    {
+        var screen = ui.Fill(canvas, "Policy Screen").SceneObject;
+        menu.policyScreen = screen;
+        ui.Backdrop(screen, "Policy Fade", null, Theme.Dim);
+        var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
+        ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
+        Text(ui, panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -170), new Vector2(1100, 80), UiKit.Top, bold: true);
+        Text(ui, panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
+        QuickLanguages(ui, panel, menu, sound);
+        menu.policyToggle = ui.Switch(panel, "Policy Toggle", "", new Vector2(-160, 60), new Vector2(640, 90), UiKit.Bottom);
+        Text(ui, menu.policyToggle.SceneObject.Transform.Parent!.SceneObject, "Agree", "policy.agree", 34f, Theme.PanelText,
+            new Vector2(0, 0), new Vector2(470, 90), new Vector2(0f, 0.5f), TextAlignment.MiddleLeft);
+        menu.policyToggle.AddListener(menu.OnClickToggle);
+        var ok = ui.Button(panel, "OK", null, new Vector2(330, 60), new Vector2(300, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
+        Caption(ui, ok, "policy.ok");
+        ok.AddListener(sound.PlayAudio);
+        ok.AddListener(menu.OnClickOK);
+    }
+
+    /// <summary>Small language buttons on the policy screen, so its text can be read in the learner's language.</summary>
+    static void QuickLanguages(UiKit ui, SceneObject panel, MainMenuManager menu, SoundPlayer sound)
+    {
+        string[] codes = { "EN", "MY", "ID", "VI" };
+        for (int i = 0; i < 4; i++)
+        {
+            int id = i + 1;
+            var b = ui.Button(panel, "Quick Language" + id, codes[i], new Vector2(-40 - (3 - i) * 110, -40), new Vector2(96, 64), UiKit.TopRight, UiKit.ButtonStyle.Option, 28f);
+            b.AddListener(sound.PlayAudio);
+            b.AddListener(() => menu.OnClickLanguage(id));
+        }
+    }
+
+    static void Loading(UiKit ui, SceneObject canvas, MainMenuManager menu)
+    {
+        var screen = ui.Fill(canvas, "Loading Screen").SceneObject;
+        menu.loadingScreen = screen;
+        ui.Backdrop(screen, "Loading Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
+        ui.Image(screen, "Atom", Theme.Icons.Atom, Theme.Accent, new Vector2(0, 160), new Vector2(200, 200)).RaycastTarget = false;
+        Text(ui, screen, "Loading Text", "loading.camera", 48f, Theme.LightText, new Vector2(0, 0), new Vector2(1200, 80));
+        var frame = ui.Image(screen, "Progress Frame", Theme.Sprites.ProgressFrame, Engine.Rendering.Color.White, new Vector2(0, -120), new Vector2(1000, 56));
+        frame.Border = new SliceBorder(UiKit.SliceBorder);
+        frame.SceneObject.AddComponent<RectMask>();
+        menu.fillImage = ui.Image(frame.SceneObject, "Fill", Theme.Sprites.ProgressFill, Theme.Accent, Vector2.Zero, new Vector2(1000, 56));
+        menu.fillImage.Border = new SliceBorder(UiKit.SliceBorder);
+    }
+
+    static Label Text(UiKit ui, SceneObject parent, string name, string key, float size, Engine.Rendering.Color color, Vector2 position, Vector2 box,
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        ShellText.Localized(ui, parent, name, key, size, color, position, box, anchor, alignment, bold);
+
+    static void Caption(UiKit ui, Button button, string key) => ShellText.Caption(ui, button, key);
+}

@@ -1,0 +1,27 @@
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+
+namespace Talvane.Shell;
+
+/// <summary>Keeps a label in the stored language, following a language change at once.</summary>
+public sealed class LocalizedLabel : Component
+{
+    public string table = "Shell";
+    public string key = "";
+    string? shownLanguage;
+    Label? label;
+
+    protected override void Awake() => label = GetComponent<Label>();
+
+    protected override void Update()
+    {
+        var texts = UiTexts.Of(Runtime);
+        var language = texts.CurrentLanguage;
+        if (ReferenceEquals(language, shownLanguage) || language == shownLanguage) return;
+        shownLanguage = language;
+        if (label != null) label.Text = texts.Get(table, key, language);
+    }
+
+    /// <summary>Shows the text at once, before the first frame draws.</summary>
+    protected override void Start() => Update();
+}

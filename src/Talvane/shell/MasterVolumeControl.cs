@@ -1,0 +1,16 @@
+using Talvane.Engine.Audio;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+
+namespace Talvane.Shell;
+
+#pragma warning disable IDE1006
+
+/// <summary>Keeps the master output volume at the voice slider's value.</summary>
+public sealed class MasterVolumeControl : Component
+{
+    public Slider voiceSlider = null!;
+    public Slider? soundSlider;
+
+    protected override void Update() => Runtime.Audio().MasterVolume = voiceSlider.Value;
+}

@@ -1,0 +1,153 @@
+using Talvane.Content;
+using Talvane.Engine.Content;
+using Talvane.Tests.Support;
+
+namespace Talvane.Tests.Content;
+
+/// <summary>The packaged content as a whole: every file parses, every card and compound has what the screens read.</summary>
+public class PackagedContentTests
+{
+    static readonly ResourceStore Resources = new(TestApp.AssetsRoot);
+    static readonly AppDataScript Bundle = AppDataLoader.Load(Resources);
+    static readonly List<ElementData> Elements = JsonMapper.FromJson<ElementList>(Resources.LoadText("ElementData/data")!).elementDataList;
+    static readonly List<ElementData> CardElements = Elements.Where(e => e.atomicNumber is >= 1 and <= 30).OrderBy(e => e.atomicNumber).ToList();
+
+    [Fact]
+    public void The_element_file_holds_all_118_elements_with_well_formed_values()
+    {
+        Assert.Equal(Enumerable.Range(1, 118), Elements.Select(e => e.atomicNumber));
+        Assert.All(Elements, e =>
+        {
+            Assert.Contains(e.type, StrUtil.FilterOrder);
+            AssertSuffixed(e.density, 5);
+            AssertSuffixed(e.meltingPoint, 3);
+            AssertSuffixed(e.boilingPoint, 2);
+            Assert.True(e.electronAffinity == "NA" || float.TryParse(e.electronAffinity.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture, out _), e.electronAffinity);
+        });
+        var sodium = Elements.Single(e => e.symbol == "Na");
+        Assert.Equal(("Sodium", 496, StrUtil.AlkaliMetal, "3"), (sodium.name, sodium.firstIonizationEnergy, sodium.type, sodium.period));
+    }
+
+    static void AssertSuffixed(string value, int suffix)
+    {
+        if (value == "NA") return;
+        Assert.True(value.Length > suffix, value);
+        Assert.True(float.TryParse(value[..^suffix], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _), value);
+    }
+
+    public static TheoryData<string> CardFiles => new() { "descEnglish", "descMyanmar", "descIndonesia", "descVietman" };
+
+    [Theory]
+    [MemberData(nameof(CardFiles))]
+    public void Every_card_has_its_texts_in_every_language(string field)
+    {
+        var asset = field switch
+        {
+            "descEnglish" => Bundle.descEnglish,
+            "descMyanmar" => Bundle.descMyanmar,
+            "descIndonesia" => Bundle.descIndonesia,
+            _ => Bundle.descVietman,
+        };
+        var records = JsonMapper.FromJson<DescriptionList>(asset!.Text).descriptionTextList;
+        Assert.Equal(CardElements.Select(e => e.symbol), records.Select(r => r.symbol));
+        Assert.All(records, r => Assert.All(new[] { r.name, r.usage_title, r.usage_desc, r.physical_properties }, t => Assert.False(string.IsNullOrWhiteSpace(t), r.symbol)));
+    }
+
+    [Fact]
+    public void Every_compound_definition_is_normalised_and_has_its_files()
+    {
+        var symbols = Elements.Select(e => e.symbol).ToHashSet();
+        var inventory = JsonMapper.FromJson<CompoundList>(Resources.LoadText("ElementData/CompoundData")!).compoundDataList;
+        var english = JsonMapper.FromJson<DescriptionList>(Bundle.descCompoundEnglish!.Text).descriptionTextList;
+        var myanmar = JsonMapper.FromJson<DescriptionList>(Bundle.descCompoundMyanmar!.Text).descriptionTextList;
+        Assert.True(Bundle.compoundObjs.Count >= 20);
+        Assert.Equal(Bundle.compoundObjs.Count, Bundle.compoundSprites.Count);
+        foreach (var c in Bundle.compoundObjs)
+        {
+            var cards = FormulaAtoms.Atoms(c.name);
+            Assert.All(cards, s => Assert.Contains(s, symbols));
+            Assert.Equal(new string(string.Concat(cards).ToLowerInvariant().OrderBy(ch => ch).ToArray()), c.mySymbol);
+            Assert.NotNull(Resources.LoadSprite("Image/CompoundFloor/" + c.name));
+            Assert.NotNull(Resources.LoadSprite("Image/CompoundUsage/" + c.name));
+            Assert.NotNull(Resources.LoadText("Models/Compound/" + c.name));
+            Assert.Single(english, d => d.formula == c.name);
+            Assert.Single(myanmar, d => d.formula == c.name);
+            var record = Assert.Single(inventory, d => d.formula == c.name);
+            Assert.Equal(c.name, Bundle.compoundSprites[record.id - 1].Name);
+        }
+    }
+
+    [Fact]
+    public void Picture_lists_are_as_long_as_the_indices_that_read_them()
+    {
+        Assert.Equal(30, Bundle.quizImages.Count);
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.realImages.Select(s => s.Name));
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.ecSprites.Select(s => s.Name));
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.nuclearSprites.Select(s => s.Name));
+        // The question-and-answer quiz asks row q from picture q: rows are the answers in alphabetical order.
+        var byName = CardElements.OrderBy(e => e.name, StringComparer.Ordinal).Select(e => e.symbol);
+        Assert.Equal(byName, Bundle.quizImages.Select(s => s.Name));
+    }
+
+    public static TheoryData<string, int> QuizFiles => new()
+    {
+        { "Text/Quiz/AtomicNumber_ENG", 30 }, { "Text/Quiz/AtomicNumber_MYA", 30 }, { "Text/Quiz/AtomicNumber_IND", 30 },
+        { "Text/Quiz/Images_ENG", 30 }, { "Text/Quiz/Images_MYA", 30 }, { "Text/Quiz/Images_IND", 30 },
+        { "Text/Quiz/Symbol_ENG", 30 }, { "Text/Quiz/Symbol_MYA", 30 }, { "Text/Quiz/Symbol_IND", 30 }, { "Text/Quiz/Symbol_VIE", 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuizFiles))]
+    public void Quiz_lists_are_complete_and_never_offer_the_answer_twice(string path, int atLeast)
+    {
+        var text = Resources.LoadText(path)!;
+        if (path.Contains("AtomicNumber"))
+        {
+            var list = JsonMapper.FromJson<AtomicNumberQuizList>(text).atomicNumberList;
+            Assert.True(list.Count >= atLeast);
+            Assert.All(list, q => Assert.Equal(4, new[] { q.ElementName, q.Option1, q.Option2, q.Option3 }.Distinct().Count()));
+        }
+        else if (path.Contains("Images"))
+        {
+            var list = JsonMapper.FromJson<ImagesQuestList>(text).imagesQuestList;
+            Assert.True(list.Count >= atLeast);
+            Assert.All(list, q =>
+            {
+                Assert.Equal(4, new[] { q.RightAnswer, q.Option1, q.Option2, q.Option3 }.Distinct().Count());
+                Assert.Contains(Bundle.quizImages, s => s.Name == q.Symbol);
+            });
+        }
+        else
+        {
+            var list = JsonMapper.FromJson<SymbolQuizList>(text).symbolList;
+            Assert.True(list.Count >= atLeast);
+            Assert.All(list, q =>
+            {
+                var options = new[] { q.Option1, q.Option2, q.Option3, q.Option4, q.Option5, q.Option6, q.Option7 };
+                Assert.Equal(8, options.Append(q.CorrectOption).Distinct().Count());
+                Assert.Equal(q.Symbol, q.CorrectOption);
+            });
+        }
+    }
+}
+
+/// <summary>Splits a formula such as "NaOH" or "CH4" into one symbol per atom.</summary>
+static class FormulaAtoms
+{
+    public static List<string> Atoms(string formula)
+    {
+        var atoms = new List<string>();
+        int i = 0;
+        while (i < formula.Length)
+        {
+            int start = i++;
+            while (i < formula.Length && char.IsLower(formula[i])) i++;
+            var symbol = formula[start..i];
+            int digits = i;
+            while (i < formula.Length && char.IsDigit(formula[i])) i++;
+            int count = i > digits ? int.Parse(formula[digits..i]) : 1;
+            for (int k = 0; k < count; k++) atoms.Add(symbol);
+        }
+        return atoms;
+    }
+}
