@@ -1,8 +1,41 @@
+using Talvane.Desktop;
+using Talvane.Engine;
+using Talvane.Engine.Content;
+using Talvane.Scenes;
+using Talvane.Shell;
+
 namespace Talvane;
 
 public static class Program
 {
-    public static void Main()
+    public static int Main()
     {
+        var assets = ResourceStore.FindAssetsRoot();
+        if (assets == null)
+            return Fail("the assets folder was not found next to the program; run it with `dotnet run --project src/Talvane` from the repository.");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return Fail("there is no display to open a window on; set DISPLAY, or run it under xvfb-run.");
+
+        var log = new DiagnosticLog(DiagnosticLog.DefaultFilePath());
+        var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
+        AppSetup.Install(runtime);
+        SceneTable.Register(runtime);
+        var host = DesktopApp.CreateHost(runtime);
+        try
+        {
+            host.Run(runtime, SceneNames.MainMenu);
+        }
+        catch (InvalidOperationException e) when (!host.IsOpen)
+        {
+            return Fail(e.Message.TrimEnd('.').ToLowerInvariant() + "; check the display, or run it under xvfb-run.");
+        }
+        return 0;
+    }
+
+    static int Fail(string reason)
+    {
+        Console.Error.WriteLine("Talvane cannot start: " + reason);
+        return 1;
     }
 }

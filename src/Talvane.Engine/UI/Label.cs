@@ -26,11 +26,11 @@ public sealed class Label : Graphic
     public string Text
     {
         get => text;
-        set { value ??= ""; if (!string.Equals(text, value, StringComparison.Ordinal)) { text = value; Touch(); } }
+        set { value ??= ""; if (!string.Equals(text, value, StringComparison.Ordinal)) { text = value; Reshape(); } }
     }
 
     public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
-    public TextAlignment Alignment { get => alignment; set { if (alignment != value) { alignment = value; Touch(); } } }
+    public TextAlignment Alignment { get => alignment; set { if (alignment != value) { alignment = value; Reshape(); } } }
     public bool WordWrap { get => wordWrap; set => Set(ref wordWrap, value); }
     public bool RichText { get => richText; set => Set(ref richText, value); }
     public bool Bold { get => bold; set => Set(ref bold, value); }
@@ -55,9 +55,9 @@ public sealed class Label : Graphic
             if (!autoSize) return fontSize;
             var box = RectTransform?.Size ?? Vector2.Zero;
             var measurer = Measurer;
-            if (resolvedVersion == Version && resolvedBox == box && resolvedWith == measurer) return resolvedSize;
+            if (resolvedVersion == ShapeVersion && resolvedBox == box && resolvedWith == measurer) return resolvedSize;
             resolvedSize = FitSize(measurer, box);
-            resolvedVersion = Version;
+            resolvedVersion = ShapeVersion;
             resolvedBox = box;
             resolvedWith = measurer;
             return resolvedSize;
@@ -105,6 +105,15 @@ public sealed class Label : Graphic
     {
         if (field.Equals(value)) return;
         field = value;
+        Reshape();
+    }
+
+    /// <summary>Counts changes of text, size, style or alignment (not colour), so a fade re-uses the shaped text.</summary>
+    public int ShapeVersion { get; private set; }
+
+    void Reshape()
+    {
+        ShapeVersion++;
         Touch();
     }
 }

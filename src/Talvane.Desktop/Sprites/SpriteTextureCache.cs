@@ -1,0 +1,98 @@
+using Raylib_cs;
+using Talvane.Engine.Rendering;
+
+namespace Talvane.Desktop.Sprites;
+
+/// <summary>
+/// GPU textures of sprites, cached by sprite and pixel size. SVG sprites are rasterised at the
+/// size drawn, rounded up to steps so a window resize does not rasterise every frame; image
+/// files and code-made pixels are uploaded once at their own size. Textures not asked for
+/// during <see cref="KeepFrames"/> frames are unloaded.
+/// </summary>
+public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
+{
+    readonly Dictionary<(Sprite sprite, int w, int h), Entry> entries = new();
+    readonly Dictionary<Sprite, bool> failed = new();
+    readonly List<(Sprite, int, int)> stale = new();
+    long frame;
+
+    sealed class Entry
+    {
+        public Texture2D Texture;
+        public long LastUsed;
+    }
+
+    public const int MaxSize = 4096;
+
+    public int KeepFrames { get; set; } = 300;
+
+    public int Count => entries.Count;
+
+    /// <summary>Rounds a pixel size up to the cache step: finer for small sizes, an eighth of the power of two above.</summary>
+    public static int Step(int pixels)
+    {
+        pixels = Math.Clamp(pixels, 1, MaxSize);
+        if (pixels <= 32) return pixels;
+        int pow = 1;
+        while (pow < pixels) pow <<= 1;
+        int step = Math.Max(8, pow / 8);
+        return Math.Min(MaxSize, (pixels + step - 1) / step * step);
+    }
+
+    public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight)
+    {
+        if (failed.ContainsKey(sprite)) return null;
+        bool vector = SpriteRasterizer.IsVector(sprite);
+        var key = vector ? (sprite, Step(pixelWidth), Step(pixelHeight)) : (sprite, 0, 0);
+        if (entries.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = frame;
+            return entry.Texture;
+        }
+        var pixels = SpriteRasterizer.Rasterize(sprite, key.Item2, key.Item3);
+        if (pixels == null) { failed[sprite] = true; return null; }
+        var texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, mipmaps: true);
+        entries[key] = new Entry { Texture = texture, LastUsed = frame };
+        return texture;
+    }
+
+    /// <summary>Uploads straight-alpha RGBA pixels as a filtered texture.</summary>
+    public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps)
+    {
+        Texture2D texture;
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (mipmaps && width > 1 && height > 1)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>Ends a frame: unloads textures nobody has drawn for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        stale.Clear();
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+        foreach (var key in stale)
+        {
+            Raylib.UnloadTexture(entries[key].Texture);
+            entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Texture);
+        entries.Clear();
+    }
+}
