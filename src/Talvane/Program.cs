@@ -21,7 +21,7 @@ public static class Program
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
         AppSetup.Install(runtime);
         SceneTable.Register(runtime);
-        var host = DesktopApp.CreateHost(runtime);
+        var host = WindowSetup.Create(runtime);
         try
         {
             host.Run(runtime, SceneNames.MainMenu);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Talvane.Engine;
 using Talvane.Engine.Rendering;
@@ -116,8 +117,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
                 opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
         }
-        opaque.Sort(DrawOrder.Instance);
-        transparent.Sort(DrawOrder.Instance);
+        // Span sorts with a cached delegate: List.Sort with a comparer wraps it anew each call.
+        CollectionsMarshal.AsSpan(opaque).Sort(DrawOrder);
+        CollectionsMarshal.AsSpan(transparent).Sort(DrawOrder);
     }
 
     void DrawOne(MeshRenderer renderer, bool isOpaque)
@@ -155,15 +157,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly record struct DrawItem(MeshRenderer Renderer, int Queue, float Distance, int Order);
 
     /// <summary>By queue; transparent items far to near; otherwise in registration order.</summary>
-    sealed class DrawOrder : IComparer<DrawItem>
+    static readonly Comparison<DrawItem> DrawOrder = (a, b) =>
     {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
-            if (a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);
-            return a.Order.CompareTo(b.Order);
-        }
-    }
+        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
+        if (a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);
+        return a.Order.CompareTo(b.Order);
+    };
 }

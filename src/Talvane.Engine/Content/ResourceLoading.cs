@@ -16,7 +16,9 @@ public static class ResourceLoading
     public static Sprite? LoadSprite(this ResourceStore store, string path)
     {
         var file = store.FindFile(path, PictureExtensions);
-        return file == null ? null : Sprite.FromFile(LastSegment(path), file);
+        if (file == null) return null;
+        var (width, height) = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? SvgSize.Read(file) : (0, 0);
+        return Sprite.FromFile(LastSegment(path), file, width, height);
     }
 
     public static string LastSegment(string path)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Talvane.Engine.Physics;
 
 /// <summary>The colliders of one runtime that are enabled on active objects, and ray casts against them.</summary>
@@ -33,7 +35,8 @@ public sealed class PhysicsWorld
             var c = colliders[i];
             if (c.IsActiveAndEnabled && c.Raycast(ray, maxDistance, out var hit)) results.Add(hit);
         }
-        results.Sort(ByDistance.Instance);
+        // A span sort with a cached delegate: List.Sort with a comparer allocates a wrapper each call.
+        CollectionsMarshal.AsSpan(results).Sort(ByDistance);
         return results.Count;
     }
 
@@ -51,9 +54,5 @@ public sealed class PhysicsWorld
         return found;
     }
 
-    sealed class ByDistance : IComparer<RaycastHit>
-    {
-        public static readonly ByDistance Instance = new();
-        public int Compare(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
-    }
+    static readonly Comparison<RaycastHit> ByDistance = (a, b) => a.Distance.CompareTo(b.Distance);
 }

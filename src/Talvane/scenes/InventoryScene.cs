@@ -25,7 +25,7 @@ public static class InventoryScene
         var inventory = canvas.AddComponent<InventoryCompound>();
         inventory.appData = appData;
 
-        ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
+        ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Engine.Rendering.Color.White);
         Header(ui, canvas, holder, sound, appData);
         inventory.inventory_btn = Grid(ui, canvas, inventory, sound, appData);
         PopUp(ui, canvas, holder, sound);

@@ -19,7 +19,7 @@ public static class MainMenuScene
         var settings = settingsPanel.SceneObject.AddComponent<SettingManager>();
         var menu = canvas.AddComponent<MainMenuManager>();
 
-        ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
+        ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Engine.Rendering.Color.White);
         Title(ui, canvas);
         MainButtons(ui, canvas, menu, sound);
         var help = HelpPopUp(ui, canvas, sound);
@@ -184,7 +184,7 @@ public static class MainMenuScene
     {
         var screen = ui.Fill(canvas, "Loading Screen").SceneObject;
         menu.loadingScreen = screen;
-        ui.Backdrop(screen, "Loading Background", Theme.Sprites.MenuBackground, Theme.Backdrop);
+        ui.Backdrop(screen, "Loading Background", Theme.Sprites.MenuBackground, Engine.Rendering.Color.White);
         ui.Image(screen, "Atom", Theme.Icons.Atom, Theme.Accent, new Vector2(0, 160), new Vector2(200, 200)).RaycastTarget = false;
         Text(ui, screen, "Loading Text", "loading.camera", 48f, Theme.LightText, new Vector2(0, 0), new Vector2(1200, 80));
         var frame = ui.Image(screen, "Progress Frame", Theme.Sprites.ProgressFrame, Engine.Rendering.Color.White, new Vector2(0, -120), new Vector2(1000, 56));

@@ -21,7 +21,7 @@ public static class QuizMenuScene
         menu.bgMusic.Volume = b.Runtime.Prefs.GetFloat(Content.PrefKeys.MusicVolume, Content.PrefKeys.DefaultMusicVolume);
         menu.quizIntro = Sounds.Load(b.Runtime, Sounds.QuizIntro);
 
-        ui.Backdrop(canvas, "Background", Theme.Sprites.QuizBackground, Theme.Backdrop);
+        ui.Backdrop(canvas, "Background", Theme.Sprites.QuizBackground, Engine.Rendering.Color.White);
         Header(ui, canvas, menu, sound);
         QuizTiles(ui, canvas, menu, sound);
         canvas.AddComponent<EscapeKey>().Otherwise(menu.BackToMainMenu);
