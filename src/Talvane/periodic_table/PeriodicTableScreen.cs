@@ -110,7 +110,7 @@ public sealed class PeriodicTableScreen
             Anchor(button.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -150 - i * 55));
             button.TargetGraphic!.Color = Theme.Backdrop;
             button.PressedSprite = Sprite(Theme.Sprites.OptionPressed);
-            var chip = UiFactory.Image(button.Transform, "Swatch", Sprite(Theme.Sprites.RoundButton), Vector2.Zero, new Vector2(30, 30), swatch);
+            var chip = UiFactory.Image(button.Transform, "Swatch", null, Vector2.Zero, new Vector2(30, 30), swatch);
             Anchor(chip.RectTransform!, new Vector2(0, 0.5f), new Vector2(30, 0));
             chip.RaycastTarget = false;
             var name = UiFactory.Label(button.Transform, "Text", texts.CategoryName(i), 25, Vector2.Zero, new Vector2(LeftPanel - 150, 48), TextAlignment.MiddleLeft);
@@ -152,7 +152,7 @@ public sealed class PeriodicTableScreen
             on.Sprite = Sprite(Theme.Sprites.AccentButton);
             on.Color = Theme.Accent;
             on.RaycastTarget = false;
-            var name = UiFactory.Label(toggleRect.Transform, "Name", At(texts.properties, p), 24, new Vector2(0, 16), new Vector2(width - 24, 56));
+            var name = UiFactory.Label(toggleRect.Transform, "Name", At(texts.properties, p), 20, new Vector2(0, 16), new Vector2(width - 20, 56));
             name.Color = Theme.LightText;
             name.Bold = true;
             name.RaycastTarget = false;
