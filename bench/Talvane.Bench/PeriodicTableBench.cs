@@ -54,12 +54,14 @@ public class PeriodicTableBench
         runtime.Step(Frame);
     }
 
-    /// <summary>One category filter change: every cell shrinks, the chosen ones grow again.</summary>
+    /// <summary>One category filter change (every cell shrinks, the chosen ones grow again) with the
+    /// frame it happens in: the tweens it kills leave the engine's list in that frame.</summary>
     [Benchmark]
-    public void FilterChange()
+    public void FilterChangeFrame()
     {
         filter = filter == 0 ? 5 : 0;
         table.OnChangeMetalType(filter);
+        runtime.Step(Frame);
     }
 
     /// <summary>Building the scene and running its first frame.</summary>
