@@ -12,6 +12,7 @@ public static class SceneTable
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         scenes.Register(new SceneDefinition(SceneNames.ARSceneWorkplace, CameraScene.Build, () => CameraScene.Preload(runtime)));
+        scenes.Register(SceneNames.PeriodicTable, PeriodicTableScene.Build);
         scenes.Register(SceneNames.QuizMenu, QuizMenuScene.Build);
         scenes.Register(SceneNames.InventoryScene, InventoryScene.Build);
         scenes.Register(SceneNames.AtomicNumberQuiz, AtomicNumberQuizScene.Build);

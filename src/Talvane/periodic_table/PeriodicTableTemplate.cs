@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Talvane.Content;
+using Talvane.Engine;
+using Talvane.Engine.Content;
+using Talvane.Engine.Rendering;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.Shell;
+
+namespace Talvane.PeriodicTables;
+
+/// <summary>
+/// Builds the 3D periodic table: a board, one cell per element named after its symbol (a bar
+/// whose child 0 is a cube tagged "PTCUBE"), and period and group numbers along the edges.
+/// The stand-alone scene and the camera scene instantiate the same template.
+/// </summary>
+public static class PeriodicTableTemplate
+{
+    public const string TableName = "PeriodicTableObj";
+    public const string CubeTag = "PTCUBE";
+
+    /// <summary>Cells are this much wider than their cube's half-unit footprint (0.5 × 1.8 = 0.9 of the pitch).</summary>
+    public const float CellScale = 1.8f;
+
+    /// <summary>World units per canvas unit of the floating labels.</summary>
+    public const float LabelScale = 0.01f;
+
+    static readonly Color BoardColour = Color.FromHex("#0F1A30FF");
+    static readonly Color LabelBack = Color.FromHex("#0A1020C0");
+    static readonly Color EdgeText = Color.FromHex("#C9D6EEFF");
+
+    public static Template Table(Runtime runtime) => new(TableName, root => Build(runtime, root));
+
+    /// <summary>The cell label: a world-space canvas facing the camera, whose child 0 holds the text as its child 0.</summary>
+    public static Template CellLabel() => new("PTLabel", BuildLabel);
+
+    /// <summary>The box the camera frames, in the table's frame: the grid, the edge numbers and room for tall bars.</summary>
+    public static (Vector3 Min, Vector3 Max) FramingBox()
+    {
+        var half = TableLayout.HalfExtent;
+        return (new Vector3(-half.X - TableLayout.Pitch, 0f, -half.Y), new Vector3(half.X, 4.5f, half.Y + TableLayout.Pitch));
+    }
+
+    static void Build(Runtime runtime, SceneObject root)
+    {
+        var table = root.AddComponent<PeriodicTable>();
+        table.ptSetting = runtime.CategoryColours();
+        table.ptObjCanvas = CellLabel();
+        Board(runtime, root);
+        var elements = Elements(runtime);
+        var cells = new List<PTObject>(elements.Count);
+        foreach (var e in elements) cells.Add(Cell(runtime, root, e));
+        table.pTObjects = cells.ToArray();
+        EdgeNumbers(runtime, root, elements);
+    }
+
+    static List<ElementData> Elements(Runtime runtime)
+    {
+        // Inside a scene build the store's creation waits for the build's end, so the layout
+        // reads the element file itself when the store has not parsed it yet.
+        var list = PeriodicTableData.elementList?.elementDataList ?? ReadElements(runtime);
+        var placed = new List<ElementData>(list.Count);
+        foreach (var e in list)
+            if (TableLayout.Cell(e).Row > 0) placed.Add(e);
+        return placed;
+    }
+
+    static List<ElementData> ReadElements(Runtime runtime)
+    {
+        var text = runtime.Resources.LoadText(PeriodicTableData.DataPath);
+        return text == null ? new List<ElementData>() : JsonMapper.FromJson<ElementList>(text).elementDataList;
+    }
+
+    static void Board(Runtime runtime, SceneObject root)
+    {
+        var half = TableLayout.HalfExtent;
+        var board = runtime.Scenes.Create("Board", root.Transform);
+        board.Transform.LocalPosition = new Vector3(-TableLayout.Pitch * 0.5f, -0.06f, TableLayout.Pitch * 0.5f);
+        board.Transform.LocalScale = new Vector3(half.X * 2f + TableLayout.Pitch * 1.6f, 0.1f, half.Y * 2f + TableLayout.Pitch * 1.6f);
+        var renderer = board.AddComponent<MeshRenderer>();
+        renderer.Mesh = runtime.PrimitiveMeshes().Get(PrimitiveKind.Box);
+        renderer.Material.Color = BoardColour;
+    }
+
+    static PTObject Cell(Runtime runtime, SceneObject root, ElementData e)
+    {
+        var cell = runtime.Scenes.Create(e.symbol, root.Transform);
+        cell.Transform.LocalPosition = TableLayout.Position(e);
+        cell.Transform.LocalScale = new Vector3(CellScale, 1f, CellScale);
+        var cube = Primitives.Create(runtime, PrimitiveKind.Box, "Cube", cell.Transform);
+        cube.Tag = CubeTag;
+        // The cube stands on the board, so the bar grows upwards from it.
+        cube.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        cube.Transform.LocalScale = new Vector3(0.5f, 0.2f, 0.5f);
+        return cell.AddComponent<PTObject>();
+    }
+
+    static void BuildLabel(SceneObject root)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(88, 66);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        root.Transform.LocalScale = new Vector3(LabelScale);
+        root.AddComponent<FaceCamera>();
+        var panel = UiFactory.StretchedRect(root.Transform, "Panel");
+        var back = panel.AddComponent<Image>();
+        back.Color = LabelBack;
+        back.Sprite = root.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
+        back.RaycastTarget = false;
+        var text = UiFactory.StretchedRect(panel.Transform, "Text").AddComponent<Label>();
+        text.FontSize = 30;
+        text.Bold = true;
+        text.Color = Theme.LightText;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.WordWrap = false;
+    }
+
+    /// <summary>Period numbers left of the first column, group numbers above each group's first element,
+    /// and the atomic-number ranges where the two series belong.</summary>
+    static void EdgeNumbers(Runtime runtime, SceneObject root, List<ElementData> elements)
+    {
+        for (int period = 1; period <= TableLayout.MainRows; period++)
+            EdgeLabel(runtime, root, period.ToString(CultureInfo.InvariantCulture), TableLayout.Position(period, 1) - new Vector3(TableLayout.Pitch, 0, 0), 34);
+        for (int group = 1; group <= TableLayout.Columns; group++)
+        {
+            int firstRow = TableLayout.MainRows;
+            foreach (var e in elements)
+            {
+                var (row, column) = TableLayout.Cell(e);
+                if (column == group && row <= TableLayout.MainRows && row < firstRow) firstRow = row;
+            }
+            EdgeLabel(runtime, root, group.ToString(CultureInfo.InvariantCulture), TableLayout.Position(firstRow, group) + new Vector3(0, 0, TableLayout.Pitch * 0.8f), 30);
+        }
+        EdgeLabel(runtime, root, "57–71", TableLayout.Position(6, 3), 22);
+        EdgeLabel(runtime, root, "89–103", TableLayout.Position(7, 3), 22);
+    }
+
+    static void EdgeLabel(Runtime runtime, SceneObject root, string text, Vector3 position, float size)
+    {
+        var obj = runtime.Scenes.Create("Edge " + text, root.Transform);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(90, 44);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        obj.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        obj.Transform.LocalPosition = position + new Vector3(0, 0.02f, 0);
+        obj.Transform.LocalScale = new Vector3(LabelScale);
+        obj.AddComponent<FaceCamera>();
+        var label = UiFactory.StretchedRect(obj.Transform, "Text").AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = EdgeText;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.WordWrap = false;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using Talvane.Engine.Rendering;
+using Talvane.PeriodicTables;
+using Talvane.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Talvane.Tests.PeriodicTable;
+
+public class PeriodicTableWindowTests
+{
+    readonly ITestOutputHelper output;
+
+    public PeriodicTableWindowTests(ITestOutputHelper output) => this.output = output;
+
+    const string Krypton = "The Electronegativity of Krypton is 3 (Pauling scale).";
+
+    static string Shot(string name) => Path.Combine(WindowEnvironment.ScreenshotFolder(), name);
+
+    [WindowFact]
+    public void Real_clicks_pick_a_category_a_property_and_a_cell()
+    {
+        WindowEnvironment.RequireDisplay();
+        var window = new TableWindow(1280, 720);
+        var runtime = window.Runtime;
+        Process? click = null;
+        PTSceneController? controller = null;
+        int step = 0, waitUntil = 0;
+        Color selector = default;
+        Color popUpPixel = default;
+
+        window.Run(900, frame =>
+        {
+            controller ??= PTSceneController.Of(runtime);
+            if (frame < 60 || frame < waitUntil) return;
+            if (click != null && !click.HasExited) return;
+            var table = controller!.periodicTable!;
+            switch (step)
+            {
+                case 0:
+                    window.Host.SavePng(Shot("ptable-1280x720-start.png"));
+                    click = TableWindow.Click(Centre(runtime, "Category 5"));
+                    break;
+                case 1:
+                    Assert.Equal(6, CountActive(table));
+                    click = TableWindow.Click(Centre(runtime, "Property 3"));
+                    break;
+                case 2:
+                    Assert.Equal(3, table.curValueTypeInt);
+                    click = TableWindow.Click(ScreenPointOf(runtime, table.CellOf("Kr")!));
+                    break;
+                case 3:
+                    Assert.True(controller.isPopUpShowing, "the click on krypton opened the pop-up");
+                    if (controller.ptPopUpDesc!.Text.Length < Krypton.Length && frame < 800) return;
+                    var image = window.Host.Capture();
+                    selector = Pixel(image, Centre(runtime, "Selector") + new Vector2(-100, 0));
+                    popUpPixel = Pixel(image, Centre(runtime, "PTPopUpUI") + new Vector2(0, 40));
+                    window.Host.SavePng(Shot("ptable-1280x720-krypton.png"));
+                    window.Host.Stop();
+                    break;
+            }
+            step++;
+            waitUntil = frame + 45;
+        });
+
+        Assert.Equal(4, step);
+        Assert.Equal(Krypton, controller!.ptPopUpDesc!.Text);
+        var noble = runtime.CategoryColours().nobelGas;
+        Assert.True(SameHue(selector, noble), $"the selector shows the noble-gas colour, found {selector}");
+        Assert.True(Near(popUpPixel, Talvane.Shell.Theme.Panel), $"the pop-up panel is drawn, found {popUpPixel}");
+    }
+
+    [WindowFact]
+    public void Frame_rate_at_full_hd_while_the_bars_grow()
+    {
+        WindowEnvironment.RequireDisplay();
+        var window = new TableWindow(1920, 1080);
+        PeriodicTables.PeriodicTable? table = null;
+        int property = 1;
+        double average = 0, worst = 0;
+        window.Run(400, frame =>
+        {
+            table ??= PTSceneController.Of(window.Runtime)?.periodicTable;
+            if (frame == 100) window.Host.SavePng(Shot("ptable-1920x1080.png"));
+            if (frame == 150) window.Host.FrameTimes.Reset();
+            // A new property every 20 frames keeps every bar animating through the measurement.
+            if (frame >= 150 && frame % 20 == 0) table!.OnChangeValueType(property = property % 7 + 1);
+            if (frame == 399)
+            {
+                average = window.Host.FrameTimes.AverageSeconds;
+                worst = window.Host.FrameTimes.WorstSeconds;
+            }
+        });
+        output.WriteLine($"1920x1080 periodic table, bars animating: {1 / average:F0} frames per second (average frame {average * 1000:F2} ms, worst {worst * 1000:F2} ms)");
+        // The figure goes to the README; the window must have drawn every measured frame.
+        Assert.True(average > 0 && worst >= average, "frame times were recorded");
+    }
+
+    static Vector2 Centre(Talvane.Engine.Runtime runtime, string name) =>
+        TableWindow.Centre(runtime.Scenes.Find(name)!.GetComponent<Talvane.Engine.UI.RectTransform>()!);
+
+    static int CountActive(PeriodicTables.PeriodicTable table) => table.pTObjects.Count(c => c.isActive);
+
+    static Vector2 ScreenPointOf(Talvane.Engine.Runtime runtime, PTObject cell)
+    {
+        var top = cell.cube!.Transform.TransformPoint(new Vector3(0, 0.45f, 0));
+        var p = runtime.MainCamera()!.WorldToScreenPoint(top);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static Color Pixel(Talvane.Engine.Capture.RgbImage image, Vector2 at)
+    {
+        var (r, g, b) = image.GetPixel((int)at.X, (int)at.Y);
+        return new Color(r / 255f, g / 255f, b / 255f);
+    }
+
+    /// <summary>The same colour under the sprite's shading: one brightness factor for all three components.</summary>
+    static bool SameHue(Color seen, Color colour)
+    {
+        float k = seen.B / colour.B;
+        return k > 0.6f && k < 1.05f && Near(seen, new Color(colour.R * k, colour.G * k, colour.B * k));
+    }
+
+    static bool Near(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) < 0.08f && MathF.Abs(a.G - b.G) < 0.08f && MathF.Abs(a.B - b.B) < 0.08f;
+}
