@@ -34,11 +34,14 @@ public sealed class PTSceneController : Component, ICellPopUp
 
     public PTSceneController() => hideBackdrop = () => bgFade?.SetActive(false);
 
+    /// <summary>The scene's controller, set when it is created.</summary>
+    public static PTSceneController? Instance { get; private set; }
+
     /// <summary>The controller of the runtime's current periodic-table scene, or none.</summary>
     public static PTSceneController? Of(Runtime runtime)
     {
-        var c = runtime.Services.Get<PTSceneController>();
-        return c == null || c.IsDestroyed ? null : c;
+        var c = Instance;
+        return c == null || c.IsDestroyed || c.Runtime != runtime ? null : c;
     }
 
     public Label? PopUpLabel => ptPopUpDesc;
@@ -47,7 +50,7 @@ public sealed class PTSceneController : Component, ICellPopUp
 
     protected override void Awake()
     {
-        Runtime.Services.Set(this);
+        Instance = this;
         periodicTable = ptObj?.GetComponent<PeriodicTable>();
         backdropImage = bgFade?.GetComponent<Image>();
     }

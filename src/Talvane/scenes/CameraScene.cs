@@ -46,7 +46,7 @@ public static class CameraScene
         var ui = new UiKit(b.Runtime);
         var canvas = ui.Canvas("Camera Canvas", sortOrder: 10).SceneObject;
         var sound = Sounds.AddButtonSound(b.Runtime, canvas);
-        var home = ui.Button(canvas, "Home", null, new Vector2(40, -40), new Vector2(120, 120), UiKit.TopLeft, UiKit.ButtonStyle.Round, icon: Theme.Icons.Home);
+        var home = ui.Button(canvas, "Home", null, new Vector2(-40, -40), new Vector2(120, 120), UiKit.TopRight, UiKit.ButtonStyle.Round, icon: Theme.Icons.Home);
         home.AddListener(sound.PlayAudio);
         home.AddListener(() => b.Runtime.Scenes.LoadScene(SceneNames.MainMenu));
         canvas.AddComponent<EscapeKey>().Otherwise(() => b.Runtime.Scenes.LoadScene(SceneNames.MainMenu));
