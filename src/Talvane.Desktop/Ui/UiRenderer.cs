@@ -257,8 +257,8 @@ public sealed class UiRenderer : IDisposable
         var c = Vector2.Transform(local, m);
         var w = Vector3.Transform(new Vector3(c, 0), toWorld);
         Rlgl.TexCoord2f(u, v);
-        // OpenGL sees the engine's world with Z mirrored.
-        Rlgl.Vertex3f(w.X, w.Y, -w.Z);
+        // Engine world coordinates: the host's view matrix already mirrors Z for OpenGL.
+        Rlgl.Vertex3f(w.X, w.Y, w.Z);
     }
 
     void SetScissor(Canvas? canvas, int clip)
