@@ -26,6 +26,19 @@ public static class WindowDriver
         return Process.Start(start)!;
     }
 
+    /// <summary>Moves the real pointer to a window point without pressing anything.</summary>
+    public static Process MoveTo(string windowName, Vector2 windowPoint)
+    {
+        var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add("xdotool search --sync --name \"$1\" mousemove --window %1 \"$2\" \"$3\"");
+        start.ArgumentList.Add("sh");
+        start.ArgumentList.Add(windowName);
+        start.ArgumentList.Add(((int)MathF.Round(windowPoint.X)).ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(((int)MathF.Round(windowPoint.Y)).ToString(CultureInfo.InvariantCulture));
+        return Process.Start(start)!;
+    }
+
     public static Process Click(string windowName, Vector2 windowPoint) =>
         MoveAndClick(windowName, (int)MathF.Round(windowPoint.X), (int)MathF.Round(windowPoint.Y));
 

@@ -20,23 +20,6 @@ public class ShellWindowTests
 
     public ShellWindowTests(ITestOutputHelper output) => this.output = output;
 
-    /// <summary>A script of steps run one per frame until each reports it is done.</summary>
-    sealed class Script
-    {
-        readonly Queue<(string what, Func<bool> step)> steps = new();
-        int waited;
-        public string Current => steps.Count > 0 ? steps.Peek().what : "done";
-        public bool Done => steps.Count == 0;
-        public Script Then(string what, Func<bool> step) { steps.Enqueue((what, step)); return this; }
-        public Script Wait(int frames) { int left = frames; return Then($"wait {frames}", () => --left <= 0); }
-        public void Frame()
-        {
-            if (steps.Count == 0) return;
-            if (steps.Peek().step()) { steps.Dequeue(); waited = 0; }
-            else if (++waited > 600) throw new TimeoutException("stuck at: " + steps.Peek().what);
-        }
-    }
-
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -73,7 +56,7 @@ public class ShellWindowTests
         };
         Func<bool> InScene(string scene) => () => rt.Scenes.CurrentScene == scene;
 
-        var script = new Script()
+        var script = new FrameScript()
             .Wait(30).Then("policy shot", Shot("policy"))
             .Then("click the toggle", () => Click("Policy Screen/Policy Panel/Policy Toggle/Switch"))
             .Then("toggle stored", () => rt.Prefs.GetString(Talvane.Content.PrefKeys.ToggleIsOn) == "true")

@@ -1,0 +1,25 @@
+namespace Talvane.Tests.Support;
+
+/// <summary>Steps for a window test, run one per frame until each reports it is done.</summary>
+public sealed class FrameScript
+{
+    readonly Queue<(string what, Func<bool> step)> steps = new();
+    int waited;
+
+    /// <summary>Frames a step may take before the script gives up on it.</summary>
+    public int Patience { get; init; } = 600;
+
+    public string Current => steps.Count > 0 ? steps.Peek().what : "done";
+    public bool Done => steps.Count == 0;
+
+    public FrameScript Then(string what, Func<bool> step) { steps.Enqueue((what, step)); return this; }
+
+    public FrameScript Wait(int frames) { int left = frames; return Then($"wait {frames}", () => --left <= 0); }
+
+    public void Frame()
+    {
+        if (steps.Count == 0) return;
+        if (steps.Peek().step()) { steps.Dequeue(); waited = 0; }
+        else if (++waited > Patience) throw new TimeoutException("stuck at: " + steps.Peek().what);
+    }
+}
