@@ -115,10 +115,8 @@ public sealed class DesktopHost : IScreenCapture
         if (IsOpen) throw new InvalidOperationException("The window is already open.");
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(Width, MinimumWidth), Math.Max(Height, MinimumHeight), Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        if (!NativeWindow.Open(Math.Max(Width, MinimumWidth), Math.Max(Height, MinimumHeight), Title, flags))
+            throw new InvalidOperationException("The window could not be opened.");
         IsOpen = true;
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the application, not to closing the window.
@@ -149,7 +147,7 @@ public sealed class DesktopHost : IScreenCapture
         input?.Dispose();
         input = null;
         runtime = null;
-        if (IsOpen) Raylib.CloseWindow();
+        if (IsOpen) NativeWindow.Close();
         IsOpen = false;
     }
 

@@ -1,3 +1,4 @@
+using Talvane.Desktop;
 using System.Numerics;
 using Raylib_cs;
 using Talvane.Desktop.Sprites;
@@ -21,8 +22,7 @@ internal sealed class UiWindowFixture : IDisposable
     {
         if (!WindowEnvironment.HasDisplay) throw new InvalidOperationException("Window tests need a display (DISPLAY is unset).");
         var assets = ResourceStore.FindAssetsRoot() ?? throw new InvalidOperationException("The assets folder is not found.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Talvane UI check");
+        NativeWindow.Open(width, height, "Talvane UI check", 0);
         Runtime = new Runtime { ScreenSize = new Vector2(width, height) };
         Text = new SkiaTextRasterizer(Path.Combine(assets, "Fonts"));
         Runtime.Services.Set<ITextMeasurer>(Text);
@@ -96,6 +96,6 @@ internal sealed class UiWindowFixture : IDisposable
         Renderer.Dispose();
         sprites.Dispose();
         Text.Dispose();
-        Raylib.CloseWindow();
+        NativeWindow.Close();
     }
 }
