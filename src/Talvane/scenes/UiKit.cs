@@ -88,27 +88,17 @@ public sealed class UiKit
     }
 
     public Label Label(SceneObject parent, string name, string text, float fontSize, Color color, Vector2 position, Vector2 size,
-        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var rect = Rect(parent, name, position, size, anchor);
-        var label = rect.SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.WordWrap = true;
-        label.RichText = true;
-        label.Bold = bold;
-        FitToBox(label);
-        return label;
-    }
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        Write(Rect(parent, name, position, size, anchor).SceneObject, text, fontSize, color, alignment, bold);
 
     /// <summary>A label that fills its parent, less an inset.</summary>
     public Label FillLabel(SceneObject parent, string name, string text, float fontSize, Color color, float inset = 0f,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        Write(Fill(parent, name, inset).SceneObject, text, fontSize, color, alignment, bold);
+
+    static Label Write(SceneObject obj, string text, float fontSize, Color color, TextAlignment alignment, bool bold)
     {
-        var rect = Fill(parent, name, inset);
-        var label = rect.SceneObject.AddComponent<Label>();
+        var label = obj.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;
