@@ -22,7 +22,7 @@ public static class TableLayout
     public const float Pitch = 1f;
 
     /// <summary>The empty space between the seventh period and the lanthanide row.</summary>
-    public const float SeriesGap = 0.5f;
+    public const float SeriesGap = 1.1f;
 
     /// <summary>(row, column) of an element; (0, 0) when its data gives no place.</summary>
     public static (int Row, int Column) Cell(ElementData e)
