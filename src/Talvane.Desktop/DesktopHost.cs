@@ -27,6 +27,8 @@ public sealed class DesktopHost : IScreenCapture
     readonly Stopwatch frameWatch = new();
     readonly Action drawFrame;
     readonly Func<Vector2, EngineRay?> screenRay;
+    readonly Action timedWorldCanvases;
+    bool worldCanvasesTimed;
     RaylibInput? input;
     SceneRenderer? renderer;
     RaylibAudioBackend? audio;
@@ -40,12 +42,16 @@ public sealed class DesktopHost : IScreenCapture
         this.textures = textures;
         drawFrame = DrawFrame;
         screenRay = RayThrough;
+        timedWorldCanvases = TimedWorldCanvases;
     }
 
     public string Title { get; set; } = "Talvane";
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Vsync { get; set; } = true;
+
+    /// <summary>Four samples per pixel smooth the edges of the 3D models.</summary>
+    public bool Multisample { get; set; }
 
     /// <summary>Opens the sound device when the window opens; off for tests that need no sound.</summary>
     public bool OpenAudio { get; set; } = true;
@@ -66,6 +72,12 @@ public sealed class DesktopHost : IScreenCapture
 
     /// <summary>Frame times of the last frames, measured from one frame's start to the next.</summary>
     public FrameTimeProbe FrameTimes { get; } = new(120);
+
+    /// <summary>Where the frame time goes: update, 3D pass, world canvases, screen canvases, present.</summary>
+    public FramePhaseProbe Phases { get; } = new();
+
+    /// <summary>Draw calls, binds and state changes of the last frame.</summary>
+    public DrawCounters Counters { get; } = new();
 
     /// <summary>The ray through a screen point from the running runtime's main camera; null without one.</summary>
     public Func<Vector2, EngineRay?> ScreenRay => screenRay;
@@ -113,7 +125,8 @@ public sealed class DesktopHost : IScreenCapture
     void Open(Runtime target)
     {
         if (IsOpen) throw new InvalidOperationException("The window is already open.");
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (Multisample) flags |= ConfigFlags.Msaa4xHint;
         if (Vsync) flags |= ConfigFlags.VSyncHint;
         if (!NativeWindow.Open(Math.Max(Width, MinimumWidth), Math.Max(Height, MinimumHeight), Title, flags))
             throw new InvalidOperationException("The window could not be opened.");
@@ -122,7 +135,7 @@ public sealed class DesktopHost : IScreenCapture
         // Escape belongs to the application, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         input = new RaylibInput();
-        renderer = new SceneRenderer(textures);
+        renderer = new SceneRenderer(textures, Counters);
         runtime = target;
         if (hooked.Add(target)) target.AddDrawPhase(drawFrame);
         TapDispatcher.Install(target);
@@ -133,6 +146,7 @@ public sealed class DesktopHost : IScreenCapture
             else target.Log.Write("No sound device: sounds stay silent.");
         }
         FrameTimes.Reset();
+        Phases.Reset();
         frameWatch.Restart();
     }
 
@@ -158,6 +172,7 @@ public sealed class DesktopHost : IScreenCapture
         target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
         Raylib.BeginDrawing();
+        Phases.Start();
         drawing = true;
         try
         {
@@ -169,6 +184,8 @@ public sealed class DesktopHost : IScreenCapture
             drawing = false;
             Raylib.EndDrawing();
         }
+        Phases.End(FramePhase.Present);
+        Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
         frameWatch.Restart();
     }
@@ -177,10 +194,26 @@ public sealed class DesktopHost : IScreenCapture
     {
         // A runtime stepped outside this host's frames (tests, a closed window) draws nothing.
         if (!drawing || runtime == null || renderer == null) return;
-        renderer.DrawWorldCanvases = DrawWorldCanvases;
+        Phases.End(FramePhase.Update);
+        renderer.DrawWorldCanvases = DrawWorldCanvases == null ? null : timedWorldCanvases;
         renderer.DrawBackdrop = DrawBackdrop;
+        worldCanvasesTimed = false;
         renderer.Draw(runtime);
+        if (!worldCanvasesTimed)
+        {
+            Phases.End(FramePhase.Scene);
+            Phases.End(FramePhase.WorldCanvases);
+        }
         DrawScreenCanvases?.Invoke();
+        Phases.End(FramePhase.ScreenCanvases);
+    }
+
+    void TimedWorldCanvases()
+    {
+        Phases.End(FramePhase.Scene);
+        DrawWorldCanvases?.Invoke();
+        Phases.End(FramePhase.WorldCanvases);
+        worldCanvasesTimed = true;
     }
 
     EngineRay? RayThrough(Vector2 screenPoint)

@@ -13,17 +13,15 @@ public static class WindowSetup
     {
         var textures = new SpriteTextureCache();
         var text = new SkiaTextRasterizer(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
-        var ui = new UiRenderer(textures, text);
         runtime.Services.Set<ITextMeasurer>(text);
-        var host = new DesktopHost(textures)
+        var host = new DesktopHost(textures);
+        var ui = new UiRenderer(textures, text, host.Counters);
+        host.DrawWorldCanvases = () => ui.DrawWorldCanvases(runtime);
+        host.DrawScreenCanvases = () =>
         {
-            DrawWorldCanvases = () => ui.DrawWorldCanvases(runtime),
-            DrawScreenCanvases = () =>
-            {
-                ui.DrawScreenCanvases(runtime);
-                ui.EndFrame();
-                textures.EndFrame();
-            },
+            ui.DrawScreenCanvases(runtime);
+            ui.EndFrame();
+            textures.EndFrame();
         };
         host.Closing = () =>
         {

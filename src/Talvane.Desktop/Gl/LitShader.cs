@@ -44,12 +44,14 @@ internal sealed unsafe class LitShader
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float opaque;
+        uniform float textured;
         out vec4 finalColor;
         void main()
         {
             // Engine texture coordinates grow upwards; the texture's first row is its top.
-            vec4 texel = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
-            vec4 albedo = baseColor * texel;
+            // A plain material skips the lookup: on a software rasteriser it is the dearest step.
+            vec4 albedo = baseColor;
+            if (textured > 0.5) albedo *= texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
             vec3 n = normalize(fragNormal);
             vec3 toLight = normalize(-lightDirection);
             float diffuse = max(dot(n, toLight), 0.0);
@@ -61,7 +63,12 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    readonly int baseColor, emission, lightDirection, lightColor, ambientColor, viewPosition, opaque;
+    readonly int baseColor, emission, lightDirection, lightColor, ambientColor, viewPosition, opaque, textured;
+    readonly int mvp, model, normal;
+    // The values last written, so a run of like surfaces writes nothing again.
+    Vector4 lastColor;
+    Vector3 lastGlow;
+    float lastOpaque = -1, lastTextured = -1;
 
     public LitShader()
     {
@@ -74,27 +81,62 @@ internal sealed unsafe class LitShader
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         opaque = Raylib.GetShaderLocation(Shader, "opaque");
+        textured = Raylib.GetShaderLocation(Shader, "textured");
+        mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        model = Raylib.GetShaderLocation(Shader, "matModel");
+        normal = Raylib.GetShaderLocation(Shader, "matNormal");
     }
 
     public Shader Shader { get; }
 
-    public void SetScene(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 eye)
+    /// <summary>Binds the shader for a run of draws and writes the camera's light and eye;
+    /// surface values are written again from scratch.</summary>
+    public int Begin(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 eye)
     {
+        Rlgl.EnableShader(Shader.Id);
         Set3(lightDirection, direction);
         Set3(lightColor, light);
         Set3(ambientColor, ambient);
         Set3(viewPosition, eye);
+        lastColor = new Vector4(float.NaN);
+        lastGlow = new Vector3(float.NaN);
+        lastOpaque = lastTextured = -1;
+        return 4;
     }
 
-    public void SetSurface(EngineColor color, EngineColor glow, bool isOpaque)
+    public void End() => Rlgl.DisableShader();
+
+    /// <summary>Writes the values of a surface that differ from the last one; returns how many.</summary>
+    public int SetSurface(EngineColor color, EngineColor glow, bool isOpaque, bool hasTexture)
     {
+        int writes = 0;
         var c = new Vector4(color.R, color.G, color.B, color.A);
-        Raylib.SetShaderValue(Shader, baseColor, &c, ShaderUniformDataType.Vec4);
-        Set3(emission, new Vector3(glow.R, glow.G, glow.B));
-        float o = isOpaque ? 1f : 0f;
-        Raylib.SetShaderValue(Shader, opaque, &o, ShaderUniformDataType.Float);
+        if (c != lastColor) { lastColor = c; Rlgl.SetUniform(baseColor, &c, (int)ShaderUniformDataType.Vec4, 1); writes++; }
+        var g = new Vector3(glow.R, glow.G, glow.B);
+        if (g != lastGlow) { lastGlow = g; Set3(emission, g); writes++; }
+        writes += SetFloat(opaque, isOpaque ? 1f : 0f, ref lastOpaque);
+        writes += SetFloat(textured, hasTexture ? 1f : 0f, ref lastTextured);
+        return writes;
     }
 
-    void Set3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    /// <summary>Writes the model matrix, its normal matrix and the full transform (column-vector
+    /// matrices, as raylib takes them); returns how many values were written.</summary>
+    public int SetTransform(Matrix4x4 modelMatrix, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(model, modelMatrix);
+        if (!Matrix4x4.Invert(modelMatrix, out var inverse)) inverse = Matrix4x4.Identity;
+        Rlgl.SetUniformMatrix(normal, Matrix4x4.Transpose(inverse));
+        Rlgl.SetUniformMatrix(mvp, viewProjection * modelMatrix);
+        return 3;
+    }
 
+    static int SetFloat(int location, float value, ref float last)
+    {
+        if (value == last) return 0;
+        last = value;
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+        return 1;
+    }
+
+    static void Set3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 }

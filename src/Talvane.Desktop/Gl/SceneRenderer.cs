@@ -21,16 +21,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly List<DrawItem> transparent = new();
     readonly LitShader shader;
     readonly GpuMeshes meshes = new();
-    Raylib_cs.Material material;
-    readonly Texture2D white;
+    readonly uint white;
+    uint boundTexture, boundVertices;
+    readonly DrawCounters counters;
 
-    public SceneRenderer(ISpriteTextureSource? textures)
+    public SceneRenderer(ISpriteTextureSource? textures, DrawCounters? counters = null)
     {
         this.textures = textures;
+        this.counters = counters ?? new DrawCounters();
         shader = new LitShader();
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        white = Rlgl.GetTextureIdDefault();
     }
 
     /// <summary>Drawn in screen pixels after the clear, before any camera: the camera's picture.</summary>
@@ -90,14 +90,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var light = world.MainLight;
         var ambient = world.Settings.AmbientColor;
         var lightColor = light == null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        shader.SetScene(light?.Direction ?? Vector3.UnitZ, lightColor, new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
-
+        var viewProjection = GlMatrices.Projection(camera) * GlMatrices.View(camera);
         Collect(world, camera.Transform.Position);
-        for (int i = 0; i < opaque.Count; i++) DrawOne(opaque[i].Renderer, isOpaque: true);
+        if (opaque.Count + transparent.Count > 0)
+        {
+            counters.Current.UniformWrites += shader.Begin(light?.Direction ?? Vector3.UnitZ, lightColor,
+                new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
+            counters.Current.ShaderBinds++;
+            boundTexture = boundVertices = 0;
+            Rlgl.ActiveTextureSlot(0);
+            for (int i = 0; i < opaque.Count; i++) DrawOne(opaque[i].Renderer, viewProjection, isOpaque: true);
 
-        Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawOne(transparent[i].Renderer, isOpaque: false);
-        Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < transparent.Count; i++) DrawOne(transparent[i].Renderer, viewProjection, isOpaque: false);
+            Rlgl.EnableDepthMask();
+            counters.Current.StateChanges += 2;
+
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableTexture();
+            shader.End();
+        }
 
         if (isMain && DrawWorldCanvases != null)
         {
@@ -120,34 +132,51 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = renderers[i];
             if (r.Mesh == null || !r.IsActiveAndEnabled) continue;
             var m = r.Material;
-            if (m.IsTransparent)
-                transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(eye, r.Transform.Position), i));
-            else
-                opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
+            var item = new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(eye, r.Transform.Position), i);
+            if (m.IsTransparent) transparent.Add(item);
+            else opaque.Add(item);
         }
         // Span sorts with a cached delegate: List.Sort with a comparer wraps it anew each call.
-        CollectionsMarshal.AsSpan(opaque).Sort(DrawOrder);
-        CollectionsMarshal.AsSpan(transparent).Sort(DrawOrder);
+        CollectionsMarshal.AsSpan(opaque).Sort(OpaqueOrder);
+        CollectionsMarshal.AsSpan(transparent).Sort(TransparentOrder);
     }
 
-    void DrawOne(MeshRenderer renderer, bool isOpaque)
+    /// <summary>Draws one renderer with the bound shader, binding its texture and mesh only when
+    /// they differ from the previous draw's.</summary>
+    void DrawOne(MeshRenderer renderer, Matrix4x4 viewProjection, bool isOpaque)
     {
         var m = renderer.Material;
         var glow = m.EmissionEnabled ? m.EmissionColor : EngineColor.Black;
-        shader.SetSurface(m.Color, glow, isOpaque);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = Texture(m);
+        uint texture = TextureId(m);
         var gpu = meshes.Get(renderer.Mesh!);
-        Raylib.DrawMesh(gpu, material, GlMatrices.Model(renderer.Transform.LocalToWorldMatrix));
+        ref var count = ref counters.Current;
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+            count.TextureBinds++;
+        }
+        if (gpu.VaoId != boundVertices)
+        {
+            Rlgl.EnableVertexArray(gpu.VaoId);
+            boundVertices = gpu.VaoId;
+            count.StateChanges++;
+        }
+        count.UniformWrites += shader.SetSurface(m.Color, glow, isOpaque, texture != white);
+        count.UniformWrites += shader.SetTransform(GlMatrices.Model(renderer.Transform.LocalToWorldMatrix), viewProjection);
+        if (gpu.Indices != null) Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, gpu.VertexCount);
         LastDrawCount++;
+        count.MeshDraws++;
     }
 
-    Texture2D Texture(EngineMaterial m)
+    uint TextureId(EngineMaterial m)
     {
         var sprite = m.MainTexture;
         if (sprite == null || textures == null) return white;
         int w = sprite.Width > 0 ? sprite.Width : 512;
         int h = sprite.Height > 0 ? sprite.Height : 512;
-        return textures.Get(sprite, w, h) ?? white;
+        return textures.Get(sprite, w, h, mipmaps: true)?.Id ?? white;
     }
 
     static byte Byte(float c) => (byte)Math.Clamp((int)MathF.Round(c * 255f), 0, 255);
@@ -157,15 +186,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        // The default texture stays; unloading the material also unloads the lit shader.
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
-        Raylib.UnloadMaterial(material);
+        Raylib.UnloadShader(shader.Shader);
     }
 
     readonly record struct DrawItem(MeshRenderer Renderer, int Queue, float Distance, int Order);
 
-    /// <summary>By queue; transparent items far to near; otherwise in registration order.</summary>
-    static readonly Comparison<DrawItem> DrawOrder = (a, b) =>
+    /// <summary>By queue, then near to far, so hidden surfaces fail the depth test before they are shaded.</summary>
+    static readonly Comparison<DrawItem> OpaqueOrder = (a, b) =>
+    {
+        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
+        if (a.Distance != b.Distance) return a.Distance.CompareTo(b.Distance);
+        return a.Order.CompareTo(b.Order);
+    };
+
+    /// <summary>By queue, then far to near, so nearer see-through surfaces blend over farther ones.</summary>
+    static readonly Comparison<DrawItem> TransparentOrder = (a, b) =>
     {
         if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
         if (a.Distance != b.Distance) return b.Distance.CompareTo(a.Distance);

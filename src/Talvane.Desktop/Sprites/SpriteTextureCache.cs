@@ -4,17 +4,21 @@ using Talvane.Engine.Rendering;
 namespace Talvane.Desktop.Sprites;
 
 /// <summary>
-/// GPU textures of sprites, cached by sprite and pixel size. SVG sprites are rasterised at the
-/// size drawn, rounded up to steps so a window resize does not rasterise every frame; image
-/// files and code-made pixels are uploaded once at their own size. Textures not asked for
-/// during <see cref="KeepFrames"/> frames are unloaded.
+/// GPU textures of sprites, cached by picture and pixel size. Sprites loaded from the same file
+/// share their textures, so a hundred labels on one panel picture draw from one texture. SVG
+/// sprites are rasterised at the size drawn, rounded up to steps so a window resize does not
+/// rasterise every frame; image files and code-made pixels are uploaded once at their own size,
+/// always with mipmaps since they are often drawn smaller. Textures not asked for during
+/// <see cref="KeepFrames"/> frames are unloaded.
 /// </summary>
 public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 {
-    readonly Dictionary<(Sprite sprite, int w, int h), Entry> entries = new();
-    readonly Dictionary<Sprite, bool> failed = new();
-    readonly List<(Sprite, int, int)> stale = new();
+    readonly Dictionary<Key, Entry> entries = new();
+    readonly HashSet<object> failed = new();
+    readonly List<Key> stale = new();
     long frame;
+
+    readonly record struct Key(object Picture, int Width, int Height, bool Mipmaps);
 
     sealed class Entry
     {
@@ -28,6 +32,9 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Rasterisations and uploads done since the cache was made.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>Rounds a pixel size up to the cache step: finer for small sizes, an eighth of the power of two above.</summary>
     public static int Step(int pixels)
     {
@@ -39,22 +46,28 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
         return Math.Min(MaxSize, (pixels + step - 1) / step * step);
     }
 
-    public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight)
+    public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight, bool mipmaps)
     {
-        if (failed.ContainsKey(sprite)) return null;
-        bool vector = SpriteRasterizer.IsVector(sprite);
-        var key = vector ? (sprite, Step(pixelWidth), Step(pixelHeight)) : (sprite, 0, 0);
+        var picture = Picture(sprite);
+        if (failed.Contains(picture)) return null;
+        var key = SpriteRasterizer.IsVector(sprite)
+            ? new Key(picture, Step(pixelWidth), Step(pixelHeight), mipmaps)
+            : new Key(picture, 0, 0, true);
         if (entries.TryGetValue(key, out var entry))
         {
             entry.LastUsed = frame;
             return entry.Texture;
         }
-        var pixels = SpriteRasterizer.Rasterize(sprite, key.Item2, key.Item3);
-        if (pixels == null) { failed[sprite] = true; return null; }
-        var texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, mipmaps: true);
+        var pixels = SpriteRasterizer.Rasterize(sprite, key.Width, key.Height);
+        if (pixels == null) { failed.Add(picture); return null; }
+        var texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
+        Uploads++;
         entries[key] = new Entry { Texture = texture, LastUsed = frame };
         return texture;
     }
+
+    /// <summary>What a sprite shows: its file when it has one, else the sprite itself.</summary>
+    static object Picture(Sprite sprite) => sprite.FilePath ?? (object)sprite;
 
     /// <summary>Uploads straight-alpha RGBA pixels as a filtered texture.</summary>
     public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Talvane.Desktop.Gl;
 using Talvane.Desktop.Sprites;
 using Talvane.Desktop.Text;
 using Talvane.Engine;
@@ -24,10 +25,13 @@ public sealed class UiRenderer : IDisposable
     Texture2D white;
     bool hasWhite;
     int scissor = -1;
+    readonly DrawCounters counters;
+    uint batchTexture;
 
-    public UiRenderer(ISpriteTextureSource sprites, SkiaTextRasterizer text)
+    public UiRenderer(ISpriteTextureSource sprites, SkiaTextRasterizer text, DrawCounters? counters = null)
     {
         this.sprites = sprites;
+        this.counters = counters ?? new DrawCounters();
         labels = new LabelTextureCache(text);
     }
 
@@ -39,8 +43,9 @@ public sealed class UiRenderer : IDisposable
     public void DrawScreenCanvases(Runtime runtime)
     {
         runtime.Ui().GetDrawOrder(screen, world);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableBackfaceCulling();
+        counters.Current.StateChanges += 2;
         for (int i = 0; i < screen.Count; i++)
         {
             var canvas = screen[i];
@@ -48,7 +53,7 @@ public sealed class UiRenderer : IDisposable
             DrawScreenCanvas(canvas);
         }
         SetScissor(null, -1);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -145,7 +150,9 @@ public sealed class UiRenderer : IDisposable
             w = (int)MathF.Ceiling(box.Width * pixel.X);
             h = (int)MathF.Ceiling(box.Height * pixel.Y);
         }
-        return sprites.Get(sprite, Math.Max(1, w), Math.Max(1, h));
+        // Pictures are rasterised at about the size drawn, so plain filtering keeps them sharp;
+        // mipmaps make every textured pixel much dearer on a software rasteriser.
+        return sprites.Get(sprite, Math.Max(1, w), Math.Max(1, h), mipmaps: false);
     }
 
     void DrawScreenLabel(Canvas canvas, UiDrawItem item, Label label, Vector2 pixel)
@@ -178,7 +185,7 @@ public sealed class UiRenderer : IDisposable
         var box = item.LocalRect;
         int bw = Math.Min(SpriteTextureCache.MaxSize, (int)MathF.Round(box.Width * pixel.X));
         int bh = Math.Min(SpriteTextureCache.MaxSize, (int)MathF.Round(box.Height * pixel.Y));
-        var entry = labels.Get(label, bw, bh, label.ResolvedFontSize * pixel.Y, mipmaps: true);
+        var entry = labels.Get(label, bw, bh, label.ResolvedFontSize * pixel.Y, mipmaps: false);
         if (entry.Empty) return;
         var rect = LabelRect(box, entry, pixel);
         Quad3D(toWorld, item.ToCanvas, new UiQuad(rect, Vector2.Zero, Vector2.One), entry.Texture,
@@ -201,8 +208,9 @@ public sealed class UiRenderer : IDisposable
         Quad(texture, tl, bl, br, tr, quad.UvMin, quad.UvMax, color);
     }
 
-    static void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uv0, Vector2 uv1, EngineColor color)
+    void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uv0, Vector2 uv1, EngineColor color)
     {
+        Count(texture.Id);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
@@ -214,11 +222,12 @@ public sealed class UiRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    static void Quad3D(Matrix4x4 toWorld, Matrix3x2 m, UiQuad quad, Texture2D texture, EngineColor color, UiRect? clip)
+    void Quad3D(Matrix4x4 toWorld, Matrix3x2 m, UiQuad quad, Texture2D texture, EngineColor color, UiRect? clip)
     {
         var r = quad.Rect;
         Vector2 uv0 = quad.UvMin, uv1 = quad.UvMax;
         if (clip != null && m.M12 == 0 && m.M21 == 0 && !ClipAxisAligned(m, clip.Value, ref r, ref uv0, ref uv1)) return;
+        Count(texture.Id);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
@@ -261,10 +270,26 @@ public sealed class UiRenderer : IDisposable
         Rlgl.Vertex3f(w.X, w.Y, w.Z);
     }
 
+    void Count(uint texture)
+    {
+        counters.Current.Quads++;
+        if (texture == batchTexture) return;
+        batchTexture = texture;
+        counters.Current.TextureBinds++;
+        counters.Current.BatchDraws++;
+    }
+
+    void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        batchTexture = 0;
+    }
+
     void SetScissor(Canvas? canvas, int clip)
     {
         if (clip == scissor) return;
-        Rlgl.DrawRenderBatchActive();
+        counters.Current.StateChanges++;
+        Flush();
         if (scissor >= 0) Raylib.EndScissorMode();
         scissor = clip;
         if (clip < 0 || canvas == null) return;

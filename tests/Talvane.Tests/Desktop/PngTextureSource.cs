@@ -9,7 +9,7 @@ internal sealed class PngTextureSource : ISpriteTextureSource
 {
     readonly Dictionary<Sprite, Texture2D> loaded = new();
 
-    public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight)
+    public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight, bool mipmaps)
     {
         if (loaded.TryGetValue(sprite, out var texture)) return texture;
         if (sprite.FilePath == null || !sprite.FilePath.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return null;

@@ -75,25 +75,59 @@ public class PeriodicTableWindowTests
     {
         WindowEnvironment.RequireDisplay();
         var window = new TableWindow(1920, 1080);
+        var host = window.Host;
         PeriodicTables.PeriodicTable? table = null;
         int property = 1;
         double average = 0, worst = 0;
-        window.Run(400, frame =>
+        string split = "", calls = "", counts = "";
+        window.Run(SplitFrom + 2 * Measured, frame =>
         {
             table ??= PTSceneController.Of(window.Runtime)?.periodicTable;
-            if (frame == 100) window.Host.SavePng(Shot("ptable-1920x1080.png"));
-            if (frame == 150) window.Host.FrameTimes.Reset();
+            if (frame == SplitFrom - 50) host.SavePng(Shot("ptable-1920x1080.png"));
             // A new property every 20 frames keeps every bar animating through the measurement.
-            if (frame >= 150 && frame % 20 == 0) table!.OnChangeValueType(property = property % 7 + 1);
-            if (frame == 399)
+            if (frame >= SplitFrom && frame % 20 == 0) table!.OnChangeValueType(property = property % 7 + 1);
+            if (frame == SplitFrom - 1)
             {
-                average = window.Host.FrameTimes.AverageSeconds;
-                worst = window.Host.FrameTimes.WorstSeconds;
+                host.Phases.WaitForGpu = true;
+                host.Phases.Reset();
+            }
+            if (frame == SplitFrom + Measured - 1)
+            {
+                split = Split(host.Phases);
+                counts = host.Counters.ToString();
+                host.Phases.WaitForGpu = false;
+                host.Phases.Reset();
+                host.FrameTimes.Reset();
+            }
+            if (frame == SplitFrom + 2 * Measured - 1)
+            {
+                average = host.FrameTimes.AverageSeconds;
+                worst = host.FrameTimes.WorstSeconds;
+                calls = Split(host.Phases);
             }
         });
         output.WriteLine($"1920x1080 periodic table, bars animating: {1 / average:F0} frames per second (average frame {average * 1000:F2} ms, worst {worst * 1000:F2} ms)");
-        // The figure goes to the README; the window must have drawn every measured frame.
+        output.WriteLine($"split, each part waiting for its drawing: {split}");
+        output.WriteLine($"split of the same frames, as the calls return: {calls}");
+        output.WriteLine($"per frame: {counts}");
         Assert.True(average > 0 && worst >= average, "frame times were recorded");
+        // A floor well under the measured 54-56 frames per second on the build machine, which
+        // shares its cores with other work: it catches a return to multisampling, mipmapped
+        // interface textures or a draw call per state change without failing on a busy run.
+        if (WindowEnvironment.Required)
+            Assert.True(average <= 1.0 / FloorFramesPerSecond, $"{1 / average:F0} frames per second, below the floor of {FloorFramesPerSecond}");
+    }
+
+    const double FloorFramesPerSecond = 40;
+    const int SplitFrom = 150;
+    const int Measured = 150;
+
+    static string Split(Talvane.Desktop.Gl.FramePhaseProbe phases)
+    {
+        var parts = new List<string>();
+        foreach (var phase in Enum.GetValues<Talvane.Desktop.Gl.FramePhase>())
+            parts.Add($"{phase} {phases.AverageMilliseconds(phase):F2} ms");
+        return string.Join(", ", parts);
     }
 
     static Vector2 Centre(Talvane.Engine.Runtime runtime, string name) =>
