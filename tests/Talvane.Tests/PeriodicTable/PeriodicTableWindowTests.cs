@@ -111,8 +111,8 @@ public class PeriodicTableWindowTests
         output.WriteLine($"split of the same frames, as the calls return: {calls}");
         output.WriteLine($"per frame: {counts}");
         Assert.True(average > 0 && worst >= average, "frame times were recorded");
-        // A floor well under the measured 54-56 frames per second on the build machine, which
-        // shares its cores with other work: it catches a return to multisampling, mipmapped
+        // A floor well under the 93 frames per second measured alone on the build machine (54-56
+        // when its cores were shared): it catches a return to multisampling, mipmapped
         // interface textures or a draw call per state change without failing on a busy run.
         if (WindowEnvironment.Required)
             Assert.True(average <= 1.0 / FloorFramesPerSecond, $"{1 / average:F0} frames per second, below the floor of {FloorFramesPerSecond}");
