@@ -29,10 +29,14 @@ public class PeriodicTableWindowTests
         Color selector = default;
         Color popUpPixel = default;
 
-        window.Run(900, frame =>
+        // Waits are in real time as well as frames: a fast window runs 45 frames before the
+        // cells a filter shrinks away have finished their tweens.
+        var clock = Stopwatch.StartNew();
+        double readyAt = 1.5;
+        window.Run(3000, frame =>
         {
             controller ??= PTSceneController.Of(runtime);
-            if (frame < 60 || frame < waitUntil) return;
+            if (frame < 60 || frame < waitUntil || clock.Elapsed.TotalSeconds < readyAt) return;
             if (click != null && !click.HasExited) return;
             var table = controller!.periodicTable!;
             switch (step)
@@ -51,7 +55,7 @@ public class PeriodicTableWindowTests
                     break;
                 case 3:
                     Assert.True(controller.isPopUpShowing, "the click on krypton opened the pop-up");
-                    if (controller.ptPopUpDesc!.Text.Length < Krypton.Length && frame < 800) return;
+                    if (controller.ptPopUpDesc!.Text.Length < Krypton.Length && frame < 2800) return;
                     var image = window.Host.Capture();
                     selector = Pixel(image, Centre(runtime, "Selector") + new Vector2(-100, 0));
                     popUpPixel = Pixel(image, Centre(runtime, "PTPopUpUI") + new Vector2(0, 40));
@@ -61,6 +65,7 @@ public class PeriodicTableWindowTests
             }
             step++;
             waitUntil = frame + 45;
+            readyAt = clock.Elapsed.TotalSeconds + 1.5;
         });
 
         Assert.Equal(4, step);
