@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Talvane.Content;
 using Talvane.Engine.Content;
 using Talvane.Tests.Support;
@@ -128,6 +130,80 @@ public class PackagedContentTests
                 Assert.Equal(q.Symbol, q.CorrectOption);
             });
         }
+    }
+}
+
+public class PackagedNarrationAndFactsTests
+{
+    static readonly ResourceStore Resources = new(TestApp.AssetsRoot);
+    static readonly AppDataScript Bundle = AppDataLoader.Load(Resources);
+    static readonly List<ElementData> Cards = JsonMapper.FromJson<ElementList>(Resources.LoadText("ElementData/data")!).elementDataList
+        .Where(e => e.atomicNumber is >= 1 and <= 30).ToList();
+
+    static bool Clip(string path) => Resources.FindFile(path, ".ogg", ".wav") != null;
+
+    [Theory]
+    [InlineData("ENG")]
+    [InlineData("MYA")]
+    public void Every_card_and_compound_has_its_narration(string language)
+    {
+        var missing = new List<string>();
+        foreach (var e in Cards)
+            foreach (var folder in new[] { "F_UsageTitle", "F_UsageDesc", "B_RealThings" })
+                if (!Clip($"Audio/{language}/{folder}/{e.name}")) missing.Add($"{language}/{folder}/{e.name}");
+        foreach (var c in Bundle.compoundObjs)
+        {
+            // Compound names are narrated in English for both languages.
+            if (!Clip($"Audio/ENG/C_Name/{c.name}")) missing.Add($"ENG/C_Name/{c.name}");
+            foreach (var folder in new[] { "C_Appearance", "C_Usage" })
+                if (!Clip($"Audio/{language}/{folder}/{c.name}")) missing.Add($"{language}/{folder}/{c.name}");
+        }
+        Assert.Empty(missing);
+    }
+
+    public static TheoryData<string> Languages => new() { "ENG", "MYA", "IND", "VIE" };
+
+    /// <summary>The melting point, boiling point and density a card states agree with the element data.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Physical_properties_agree_with_the_element_data(string language)
+    {
+        var records = JsonMapper.FromJson<DescriptionList>(Resources.LoadText($"Text/Descriptions/Card_{language}")!).descriptionTextList;
+        var wrong = new List<string>();
+        foreach (var e in Cards)
+        {
+            var text = records.Single(r => r.symbol == e.symbol).physical_properties;
+            var numbers = Numbers(text);
+            void Check(string what, string stored, int suffix, Func<double, double, bool> agrees)
+            {
+                if (stored == "NA") return;
+                double expected = double.Parse(stored[..^suffix], CultureInfo.InvariantCulture);
+                if (!numbers.Any(n => agrees(n, expected))) wrong.Add($"{e.symbol} {what}: {expected} not in \"{text}\"");
+            }
+            Check("melting point", e.meltingPoint, 3, (n, x) => Math.Abs(n - x) <= 1.0);
+            Check("boiling point", e.boilingPoint, 2, (n, x) => Math.Abs(n - x) <= 1.0);
+            Check("density", e.density, 5, (n, x) => Math.Abs(n - x) <= 0.03 * x + 1e-9);
+        }
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>Every number in a text, with a minus sign or a dash before it, and a decimal point or comma.</summary>
+    static List<double> Numbers(string text)
+    {
+        var list = new List<double>();
+        foreach (Match m in Regex.Matches(text, @"([−-]?)(\d+(?:[.,]\d+)?)"))
+        {
+            var value = double.Parse(m.Groups[2].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
+            list.Add(m.Groups[1].Value.Length > 0 ? -value : value);
+        }
+        return list;
+    }
+
+    [Fact]
+    public void The_packaged_content_stays_under_80_MiB()
+    {
+        long bytes = new DirectoryInfo(TestApp.AssetsRoot).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length);
+        Assert.True(bytes < 80L * 1024 * 1024, $"{bytes / (1024 * 1024)} MiB");
     }
 }
 
