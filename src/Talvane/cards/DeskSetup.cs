@@ -25,9 +25,6 @@ public static class DeskSetup
             view.DrawControls();
             drawInterface?.Invoke();
         };
-        // The drawer and the flip buttons are interface too: a press there never taps a model behind them.
-        var overInterface = runtime.Input.IsOverUi;
-        runtime.Input.IsOverUi = point => (overInterface?.Invoke(point) ?? false) || desk.IsOverControls(point);
         var closing = host.Closing;
         host.Closing = () =>
         {
