@@ -22,6 +22,10 @@ public sealed class TapDispatcher
     /// <summary>Pixels the pointer may travel between press and release for it still to be a tap.</summary>
     public float MoveThreshold { get; set; } = 10f;
 
+    /// <summary>Screen controls drawn outside the interface toolkit (the card desk's drawer and buttons):
+    /// a press on one never reaches a collider behind it.</summary>
+    public Func<Vector2, bool>? IsOverControls { get; set; }
+
     /// <summary>The collider under the press in progress, if any.</summary>
     public Collider? Pressed => pressed;
 
@@ -39,7 +43,7 @@ public sealed class TapDispatcher
     void Dispatch()
     {
         var input = runtime.Input;
-        if (input.PrimaryPressed) Press(input.PointerPosition, input.PressStartedOverUi);
+        if (input.PrimaryPressed) Press(input.PointerPosition, input.PressStartedOverUi || (IsOverControls?.Invoke(input.PointerPosition) ?? false));
         else if (input.PrimaryDown || input.PrimaryReleased) travelled += input.PointerDelta.Length();
         if (input.PrimaryReleased) Release(input.PointerPosition, input.PressStartedOverUi);
     }

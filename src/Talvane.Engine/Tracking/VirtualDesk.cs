@@ -52,6 +52,8 @@ public sealed class VirtualDesk : IImageTargetSource
     {
         var desk = new VirtualDesk(runtime, ImageTracker.Install(runtime), deck, layout);
         runtime.Services.Set(desk);
+        // Its drawer and buttons lie over the 3D view: a press there is not a tap on a model.
+        Physics.TapDispatcher.Install(runtime).IsOverControls = desk.IsOverControls;
         return desk;
     }
 

@@ -64,6 +64,28 @@ public class DeskTapTests
     }
 
     [Fact]
+    public void A_press_on_the_drawer_never_taps_a_model_behind_it()
+    {
+        var f = new DeskFixture();
+        f.Camera.AddComponent<Camera>().IsMain = true;
+        TapDispatcher.Install(f.Runtime);
+        f.Frames(1);
+        // A wall of a model filling the whole view, in front of the desk.
+        var wall = f.Runtime.Scenes.Create("wall", f.Camera.Transform);
+        wall.Transform.LocalPosition = new Vector3(0, 0, 2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(50f, 50f, 0.1f);
+        var counter = wall.AddComponent<TapCounter>();
+        var drawer = f.Desk.Drawer.Bounds.Center;
+        var open = new Vector2(f.Runtime.ScreenSize.X * 0.7f, f.Runtime.ScreenSize.Y * 0.5f);
+        foreach (var at in new[] { drawer, open })
+        {
+            f.Pointer(at, true);
+            f.Pointer(at, false);
+        }
+        Assert.Equal(1, counter.Taps);
+    }
+
+    [Fact]
     public void The_tracker_sees_through_the_drawing_camera_with_its_field_of_view()
     {
         var f = new DeskFixture();
