@@ -8,6 +8,7 @@ using Talvane.Engine;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Physics;
+using Talvane.Engine.Tracking;
 using Talvane.Engine.Rendering;
 using EngineRay = Talvane.Engine.Physics.Ray;
 
@@ -168,6 +169,7 @@ public sealed class DesktopHost : IScreenCapture
     void Frame(Runtime target, int frame, Action<int>? afterFrame)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        ReportFocus(target, frame);
         input!.Read(target.Input);
         target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
@@ -188,6 +190,20 @@ public sealed class DesktopHost : IScreenCapture
         Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
         frameWatch.Restart();
+    }
+
+    bool focused;
+
+    /// <summary>Losing and regaining the window's focus is the desktop's pause and resume of the application.</summary>
+    void ReportFocus(Runtime target, int frame)
+    {
+        bool now = Raylib.IsWindowFocused();
+        bool changed = frame > 0 && now != focused;
+        focused = now;
+        if (!changed) return;
+        var tracker = target.Services.Get<ImageTracker>();
+        if (now) tracker?.NotifyApplicationResumed();
+        else tracker?.NotifyApplicationPaused();
     }
 
     void DrawFrame()
