@@ -21,6 +21,8 @@ public sealed class PeriodicTableData : Component
     /// <summary>The element data text; loaded from the resources when empty on creation.</summary>
     public string ptData = "";
 
+    bool created;
+
     /// <summary>Creates the store in this runtime unless it exists there already.</summary>
     public static void Init(Runtime runtime)
     {
@@ -29,11 +31,20 @@ public sealed class PeriodicTableData : Component
         elementList = null;
         var holder = runtime.Scenes.Create("PeriodicTable");
         Instance = holder.AddComponent<PeriodicTableData>();
+        // Inside a scene build, creation waits for the build's end; whoever asked wants the data now.
+        Instance.Create();
     }
 
     protected override void Awake()
     {
         Instance ??= this;
+        Create();
+    }
+
+    void Create()
+    {
+        if (created) return;
+        created = true;
         Runtime.Scenes.KeepAcrossLoads(SceneObject);
         if (ptData.Length == 0)
         {

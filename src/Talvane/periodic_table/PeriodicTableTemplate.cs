@@ -57,19 +57,12 @@ public static class PeriodicTableTemplate
 
     static List<ElementData> Elements(Runtime runtime)
     {
-        // Inside a scene build the store's creation waits for the build's end, so the layout
-        // reads the element file itself when the store has not parsed it yet.
-        var list = PeriodicTableData.elementList?.elementDataList ?? ReadElements(runtime);
+        PeriodicTableData.Init(runtime);
+        var list = PeriodicTableData.elementList?.elementDataList ?? new List<ElementData>();
         var placed = new List<ElementData>(list.Count);
         foreach (var e in list)
             if (TableLayout.Cell(e).Row > 0) placed.Add(e);
         return placed;
-    }
-
-    static List<ElementData> ReadElements(Runtime runtime)
-    {
-        var text = runtime.Resources.LoadText(PeriodicTableData.DataPath);
-        return text == null ? new List<ElementData>() : JsonMapper.FromJson<ElementList>(text).elementDataList;
     }
 
     static void Board(Runtime runtime, SceneObject root)
