@@ -1,6 +1,7 @@
 using Talvane.Content;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
+using Talvane.PeriodicTables;
 
 namespace Talvane.Cards;
 
@@ -22,13 +23,11 @@ public static class CardDeck
         return (cards, new TableCardInfo(TableCardName, "Periodic Table", cells));
     }
 
-    // Lanthanides and actinides sit in two rows of their own under the main table.
+    // The card counts rows and columns from 0, the table layout from 1; the card leaves an empty
+    // row between the seventh period and the lanthanides, so those two rows keep their numbers.
     static TableCell Cell(ElementData e, PeriodicTableSettings colours)
     {
-        int row = int.TryParse(e.period, out var period) ? period - 1 : 0;
-        int column = int.TryParse(e.newGroupNumber, out var group) ? group - 1 : 0;
-        if (e.atomicNumber is >= 57 and <= 71) (row, column) = (8, 2 + e.atomicNumber - 57);
-        if (e.atomicNumber is >= 89 and <= 103) (row, column) = (9, 2 + e.atomicNumber - 89);
-        return new TableCell(row, column, e.symbol, colours.ColorOf(e.type));
+        var (row, column) = TableLayout.Cell(e);
+        return new TableCell(row > TableLayout.MainRows ? row : row - 1, column - 1, e.symbol, colours.ColorOf(e.type));
     }
 }
