@@ -23,7 +23,8 @@ public sealed class DeskView : IDisposable
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
     readonly Dictionary<Sprite, Texture2D> faces = new();
-    readonly Dictionary<string, (Texture2D Texture, int Width, int Height)> labels = new();
+    // Keyed by value, so finding a drawn label each frame builds no string.
+    readonly Dictionary<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels = new();
     DeskSurfaces? surfaces;
     string? message;
     double messageUntil;
@@ -246,7 +247,7 @@ public sealed class DeskView : IDisposable
 
     (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
     {
-        var key = $"{text}|{size:F1}|{colour}|{face.FamilyName}{face.FontWeight}";
+        var key = (text, MathF.Round(size, 1), colour, face);
         if (!labels.TryGetValue(key, out var label))
         {
             label = SkiaTextures.Label(text, face, size, colour);
