@@ -9,7 +9,16 @@ public sealed class Lifecycle
     readonly List<Component> deferredAwake = new();
     int buildDepth;
 
-    internal Lifecycle(Runtime runtime) => this.runtime = runtime;
+    // Made once, so switching objects on and off allocates no delegates.
+    readonly Action<Component> wake, disable, defer;
+
+    internal Lifecycle(Runtime runtime)
+    {
+        this.runtime = runtime;
+        wake = Wake;
+        disable = Disable;
+        defer = c => { if (!deferredAwake.Contains(c)) deferredAwake.Add(c); };
+    }
 
     internal int LiveCount => live.Count;
 
@@ -61,12 +70,12 @@ public sealed class Lifecycle
     internal void Activate(SceneObject root)
     {
         if (buildDepth > 0) { CollectDeferred(root); return; }
-        Walk(root, c => Wake(c));
+        Walk(root, wake);
     }
 
-    void CollectDeferred(SceneObject root) => Walk(root, c => { if (!deferredAwake.Contains(c)) deferredAwake.Add(c); });
+    void CollectDeferred(SceneObject root) => Walk(root, defer);
 
-    internal void Deactivate(SceneObject root) => Walk(root, Disable);
+    internal void Deactivate(SceneObject root) => Walk(root, disable);
 
     void Disable(Component c)
     {
