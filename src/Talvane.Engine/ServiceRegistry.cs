@@ -11,4 +11,14 @@ public sealed class ServiceRegistry
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is set up.");
+
+    /// <summary>The service of this type, made by <paramref name="create"/> and kept the first time it is asked for.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        var existing = Get<T>();
+        if (existing != null) return existing;
+        var made = create();
+        Set(made);
+        return made;
+    }
 }

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.Tracking;
+using Talvane.Engine.Desk;
 
 namespace Talvane.Desktop.Desk;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
 using Talvane.Engine.Rendering;
+using Talvane.Engine.Desk;
 using Talvane.Engine.Tracking;
 using RColor = Raylib_cs.Color;
 

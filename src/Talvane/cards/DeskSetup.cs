@@ -2,7 +2,7 @@ using Talvane.Desktop;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.Tracking;
+using Talvane.Engine.Desk;
 
 namespace Talvane.Cards;
 

@@ -3,7 +3,6 @@ using SkiaSharp;
 using Talvane.Desktop.Desk;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.Tracking;
 using Talvane.Tests.Engine.Content;
 
 namespace Talvane.Tests.Desk;

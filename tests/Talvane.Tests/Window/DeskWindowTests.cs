@@ -8,9 +8,10 @@ using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
+using Talvane.Engine.Desk;
 using Talvane.Engine.Tracking;
 using Talvane.Tests.Desk;
-using Talvane.Tests.Engine.Tracking;
+using Talvane.Tests.Engine.Desk;
 using Talvane.Tests.Support;
 using Screens = Talvane.Tests.Support.WindowEnvironment;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvane.Engine.Tracking;
+using Talvane.Tests.Engine.Desk;
 
 namespace Talvane.Tests.Engine.Tracking;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Talvane.Engine.Mathematics;
-using Talvane.Engine.Tracking;
 
-namespace Talvane.Tests.Engine.Tracking;
+namespace Talvane.Tests.Engine.Desk;
 
 public class DeskPoseTests
 {

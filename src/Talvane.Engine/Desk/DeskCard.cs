@@ -1,6 +1,7 @@
+using Talvane.Engine.Tracking;
 using System.Numerics;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>One copy of a card design: a target per face, which face is up, and where it lies.</summary>
 public sealed class DeskCard

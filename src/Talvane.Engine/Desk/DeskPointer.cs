@@ -3,7 +3,7 @@ using Talvane.Engine.Input;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Scenes;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// Turns the pointer into desk gestures. A press becomes a drag only after it has travelled

@@ -2,9 +2,10 @@ using System.Numerics;
 using Talvane.Engine;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
+using Talvane.Engine.Desk;
 using Talvane.Engine.Tracking;
 
-namespace Talvane.Tests.Engine.Tracking;
+namespace Talvane.Tests.Engine.Desk;
 
 /// <summary>Records what a target's handlers receive, registering on its first frame as the adapters do.</summary>
 sealed class StatusRecorder : Component

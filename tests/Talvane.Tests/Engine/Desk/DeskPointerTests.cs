@@ -2,7 +2,7 @@ using System.Numerics;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Tracking;
 
-namespace Talvane.Tests.Engine.Tracking;
+namespace Talvane.Tests.Engine.Desk;
 
 public class DeskPointerTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// The drawer along the left edge of the screen, clear of the camera scene's header and footer

@@ -1,9 +1,10 @@
+using Talvane.Engine.Tracking;
 using System.Numerics;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// The desk the tracker's camera sees, handled with the pointer: cards are taken out of the

@@ -2,9 +2,9 @@ using System.Numerics;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.Tracking;
+using Talvane.Engine.Desk;
 
-namespace Talvane.Tests.Engine.Tracking;
+namespace Talvane.Tests.Engine.Desk;
 
 /// <summary>A model riding a card, drawn through the engine camera, with a collider that counts taps.</summary>
 public class DeskTapTests

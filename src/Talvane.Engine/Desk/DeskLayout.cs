@@ -1,6 +1,7 @@
+using Talvane.Engine.Tracking;
 using System.Numerics;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// Where the desk lies before the tracker's camera and how it sees the cards. The desk is a

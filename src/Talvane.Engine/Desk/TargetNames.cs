@@ -1,4 +1,4 @@
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// The name of one printed face of one copy of a card: the design's base name, "_", the face

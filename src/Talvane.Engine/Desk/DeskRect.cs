@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>A rectangle of screen pixels, from its top-left corner.</summary>
 public readonly record struct DeskRect(float X, float Y, float Width, float Height)

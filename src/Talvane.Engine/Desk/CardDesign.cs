@@ -1,7 +1,8 @@
+using Talvane.Engine.Tracking;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 
-namespace Talvane.Engine.Tracking;
+namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// One printed face of a card: its name (such as "front"), its picture, and the template that
