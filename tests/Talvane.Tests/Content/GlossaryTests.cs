@@ -69,9 +69,7 @@ public class GlossaryTests
     [MemberData(nameof(BrokenCopies))]
     public void A_broken_copy_is_caught(string language, string path, string find, string put, string finding)
     {
-        var original = Packaged(path)!;
-        Assert.Contains(find, original);
-        string? Broken(string p) => p == path ? original.Replace(find, put, StringComparison.Ordinal) : Packaged(p);
-        Assert.Contains(GlossaryChecks.All(Broken, language), f => f.Contains(finding, StringComparison.Ordinal));
+        var broken = BrokenCopy.Of(Packaged, path, find, put);
+        Assert.Contains(GlossaryChecks.All(broken, language), f => f.Contains(finding, StringComparison.Ordinal));
     }
 }

@@ -22,10 +22,7 @@ public class QuizOptionTests
     [InlineData("MYA", "\"အောက်ဆီဂျင်\",\n      \"Option2\": \"ကလိုရင်း\"", "\"သံ\",\n      \"Option2\": \"ကလိုရင်း\"", "\"သံ\" offered for \"Which gas")]
     public void A_copy_that_offers_a_gas_for_a_metal_or_a_metal_for_a_gas_is_caught(string language, string find, string put, string finding)
     {
-        string path = "Text/Quiz/Images_" + language;
-        var original = Resources.LoadText(path)!;
-        Assert.Contains(find, original);
-        string? Broken(string p) => p == path ? original.Replace(find, put, StringComparison.Ordinal) : Resources.LoadText(p);
-        Assert.Contains(QuizOptionChecks.Findings(Broken, language), f => f.Contains(finding, StringComparison.Ordinal));
+        var broken = BrokenCopy.Of(Resources.LoadText, "Text/Quiz/Images_" + language, find, put);
+        Assert.Contains(QuizOptionChecks.Findings(broken, language), f => f.Contains(finding, StringComparison.Ordinal));
     }
 }
