@@ -308,8 +308,9 @@ def main(argv):
     report = Report(strict="--strict" in argv)
     docs = load_all(report)
     for rel, doc in docs.items():
-        # The manifest, the colour asset and the model files are objects of their own shape.
-        own_shape = rel in ("Content/AppData", "Content/PeriodicTableSettings") or rel.startswith("Models/")
+        # The manifest, the colour asset, the glossaries and the model files are objects of their own shape.
+        own_shape = (rel in ("Content/AppData", "Content/PeriodicTableSettings")
+                     or rel.startswith(("Models/", "Text/Glossary_")))
         if not own_shape and not (isinstance(doc, dict) and len(doc) == 1):
             report.error(rel, "top level must be an object with exactly one member")
     elements = check_elements(report, docs)

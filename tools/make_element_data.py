@@ -5,7 +5,10 @@ Usage: make_element_data.py [TABLE] [OUTPUT]
 
 TABLE defaults to ../shared/data/elements.tsv and OUTPUT to
 assets/ElementData/data.json, both relative to the repository root.
-The output is rewritten completely on every run.
+The corrections in tools/element_corrections.tsv are applied on top of
+the table first; each one names the value it replaces, so a run stops
+when the table has changed under it. The output is rewritten completely
+on every run, and every correction applied is printed.
 """
 
 import csv
@@ -16,6 +19,7 @@ from pathlib import Path
 REPO = Path(__file__).resolve().parent.parent
 DEFAULT_TABLE = REPO / ".." / "shared" / "data" / "elements.tsv"
 DEFAULT_OUTPUT = REPO / "assets" / "ElementData" / "data.json"
+CORRECTIONS = REPO / "tools" / "element_corrections.tsv"
 
 # Readers strip exactly this many characters before parsing the number,
 # so each suffix has a fixed length: 5, 3 and 2.
@@ -135,7 +139,8 @@ def discovery(year, by):
 def record(row, configs):
     number = int(row["atomicNumber"])
     config = row["electronConfiguration"].strip()
-    group = int(row["group"]) if row["group"].strip() else 3  # f-block sits under group 3
+    # f-block elements belong to no group; the table leaves their group empty
+    group = int(row["group"]) if row["group"].strip() else None
     short = shorthand(number, config, configs)
     values = {
         "atomicMass": real(row["atomicMass"]),
@@ -146,8 +151,8 @@ def record(row, configs):
         "firstIonizationEnergy": integer(row["firstIonizationEnergyKJmol"]),
         "symbol": row["symbol"].strip(),
         "name": row["name"].strip(),
-        "oldGroupNumber": OLD_GROUPS[group],
-        "newGroupNumber": str(group),
+        "oldGroupNumber": OLD_GROUPS[group] if group else "",
+        "newGroupNumber": str(group) if group else "",
         "period": str(int(row["period"])),
         "block": row["block"].strip(),
         "type": category(row["category"]),
@@ -168,9 +173,35 @@ def record(row, configs):
     return {field: values[field] for field in FIELDS}
 
 
-def convert(table_path):
-    with open(table_path, encoding="utf-8", newline="") as f:
-        rows = list(csv.DictReader(f, delimiter="\t", quoting=csv.QUOTE_NONE))
+def read_tsv(path):
+    with open(path, encoding="utf-8", newline="") as f:
+        return list(csv.DictReader(f, delimiter="\t", quoting=csv.QUOTE_NONE))
+
+
+def correct(rows, corrections):
+    """Applies each correction to its row; returns (symbol, column, was, value) for each."""
+    by_symbol = {r["symbol"].strip(): r for r in rows}
+    applied = []
+    for c in corrections:
+        row = by_symbol.get(c["symbol"])
+        if row is None or c["column"] not in row:
+            raise ValueError(f"correction for unknown cell {c['symbol']} {c['column']}")
+        cell = row[c["column"]].strip()
+        if cell == c["value"]:
+            continue  # the table has caught up
+        if cell != c["was"]:
+            raise ValueError(f"{c['symbol']} {c['column']} is {cell!r} in the table, "
+                             f"the correction expects {c['was']!r}")
+        row[c["column"]] = c["value"]
+        applied.append((c["symbol"], c["column"], c["was"], c["value"]))
+    return applied
+
+
+def convert(table_path, corrections_path=CORRECTIONS):
+    rows = read_tsv(table_path)
+    applied = correct(rows, read_tsv(corrections_path))
+    for symbol, column, was, value in applied:
+        print(f"{symbol} {column}: {was or '(empty)'} -> {value or '(empty)'}")
     configs = {int(r["atomicNumber"]): r["electronConfiguration"].strip() for r in rows}
     elements = [record(r, configs) for r in rows]
     numbers = [e["atomicNumber"] for e in elements]

@@ -231,15 +231,15 @@ def CuO(s):
 
 
 def FeS(s):
-    # Faceted ore: a triangle lattice in two quiet tones.
-    base(s, "#F0EBE1")
+    # Faceted dark grey solid: a triangle lattice in two quiet greys.
+    base(s, "#E6E8EC")
     for r in range(4):
         y = r * 64
         for i in range(-1, 5):
             x = i * 64 + (32 if r % 2 else 0)
-            s.poly([(x, y + 64), (x + 32, y), (x + 64, y + 64)], "#EAE2D3", stroke=None)
+            s.poly([(x, y + 64), (x + 32, y), (x + 64, y + 64)], "#DADDE2", stroke=None)
     for r in range(5):
-        s.line(0, r * 64, W, r * 64, stroke="#E3D9C6", sw=3)
+        s.line(0, r * 64, W, r * 64, stroke="#CDD1D7", sw=3)
 
 
 SCENES = {k: globals()[k] for k in [

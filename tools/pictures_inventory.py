@@ -22,17 +22,28 @@ def table(s, y=392, col="#E9C89A"):
 
 
 def H2(s):
-    # A party of light balloons lifts away: hydrogen is the lightest gas.
+    # A fuel-cell bus: hydrogen from the roof tanks meets oxygen from the air, and only water drips out.
     bg(s, P["blue"])
-    for x, y, r, c in [(150, 150, 62, "#F6A6B2"), (250, 110, 70, "#BFE3FA"), (330, 190, 58, "#FFF0B8")]:
-        s.path(f"M{x},{y + r} C{x - 20},{y + r + 60} {x + 30},{y + r + 110} 230,380", None, stroke=INK, sw=3)
-    for x, y, r, c in [(150, 150, 62, "#F6A6B2"), (250, 110, 70, "#BFE3FA"), (330, 190, 58, "#FFF0B8")]:
-        s.ellipse(x, y, r * .88, r, c, sw=5)
-        s.poly([(x - 9, y + r + 12), (x + 9, y + r + 12), (x, y + r - 2)], c, sw=4)
-        s.ellipse(x - r * .35, y - r * .4, r * .16, r * .26, WHITE, stroke=None, op=.8)
-    s.rect(205, 372, 50, 46, "#A7B4C4", rx=10, sw=5)
-    s.rect(217, 362, 26, 14, "#8C98A8", rx=4, sw=4)
-    shadow(s, 230, 430, 60, 10)
+    shadow(s, 215, 392, 170, 12)
+    s.rect(96, 132, 220, 36, "#E3E8EE", rx=18, sw=5)
+    s.rect(110, 124, 16, 16, "#8C98A8", rx=4, sw=4)
+    s.line(126, 150, 290, 150, stroke=WHITE, sw=6, op=.7)
+    s.rect(48, 164, 332, 190, "#6CC070", rx=26, sw=6)
+    for x in (72, 134, 196, 258):
+        s.rect(x, 186, 50, 66, "#BFE3FA", rx=8, sw=4)
+        s.line(x + 10, 196, x + 10, 236, stroke=WHITE, sw=4, op=.8)
+    s.path("M322,186 L356,186 Q368,186 368,198 L368,252 L322,252 Z", "#BFE3FA", sw=4)
+    s.rect(300, 270, 40, 76, "#CDEFC4", rx=6, sw=4)
+    s.line(320, 276, 320, 340, stroke=INK, sw=3)
+    s.rect(48, 276, 240, 16, WHITE, stroke=None, op=.55)
+    for cx in (118, 300):
+        s.circle(cx, 354, 34, "#4A5568", sw=5)
+        s.circle(cx, 354, 13, "#C9D1DC", sw=4)
+    s.rect(30, 322, 22, 12, "#8C98A8", rx=4, sw=4)
+    for x, y, r in [(36, 352, 9), (28, 384, 7), (44, 410, 6)]:
+        s.path(f"M{x},{y - r * 2.2} C{x + r * .5},{y - r} {x + r},{y - r * .4} {x + r},{y} "
+               f"A{r},{r} 0 0 1 {x - r},{y} C{x - r},{y - r * .4} {x - r * .5},{y - r} {x},{y - r * 2.2} Z",
+               "#4FA3E0", sw=3)
 
 
 def O2(s):
@@ -393,17 +404,17 @@ def CuO(s):
 
 
 def FeS(s):
-    # A lump of bronze-grey iron sulfide, the shiny ore also found in meteorites.
+    # A lump of dark grey iron sulphide with a dull metallic sheen; the magnet no longer pulls iron out of it.
     bg(s, P["grey"])
     shadow(s, 220, 420, 150)
-    s.poly([(100, 360), (140, 220), (230, 160), (330, 200), (360, 320), (300, 400), (150, 410)], "#9C8660", sw=6)
-    s.poly([(140, 220), (230, 160), (250, 250), (170, 290)], "#C8B07A", sw=4)
-    s.poly([(230, 160), (330, 200), (300, 270), (250, 250)], "#B39A68", sw=4)
-    s.poly([(170, 290), (250, 250), (300, 270), (300, 400), (150, 410)], "#857050", sw=4)
-    s.poly([(100, 360), (140, 220), (170, 290), (150, 410)], "#6F5E45", sw=4)
-    s.poly([(300, 270), (330, 200), (360, 320), (300, 400)], "#9C8660", sw=4)
-    s.sparkle(200, 210, 16, "#FFF7D6")
-    s.sparkle(290, 230, 10, "#FFF7D6")
+    s.poly([(100, 360), (140, 220), (230, 160), (330, 200), (360, 320), (300, 400), (150, 410)], "#4A4F57", sw=6)
+    s.poly([(140, 220), (230, 160), (250, 250), (170, 290)], "#6B717A", sw=4)
+    s.poly([(230, 160), (330, 200), (300, 270), (250, 250)], "#5A6069", sw=4)
+    s.poly([(170, 290), (250, 250), (300, 270), (300, 400), (150, 410)], "#3E4249", sw=4)
+    s.poly([(100, 360), (140, 220), (170, 290), (150, 410)], "#33363C", sw=4)
+    s.poly([(300, 270), (330, 200), (360, 320), (300, 400)], "#474C54", sw=4)
+    s.sparkle(200, 210, 14, "#D5DBE3")
+    s.sparkle(290, 228, 9, "#D5DBE3")
     s.rect(320, 80, 46, 100, "#EE5A4F", rx=4, sw=5)
     s.rect(320, 150, 46, 30, "#C9D1DC", sw=5)
     s.path("M300,80 L386,80", None, stroke=INK, sw=6)

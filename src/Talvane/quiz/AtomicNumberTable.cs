@@ -3,7 +3,7 @@ namespace Talvane.Quiz;
 /// <summary>The English table of the atomic numbers 1 to 30, one row per number.</summary>
 public static class AtomicNumberTable
 {
-    /// <summary>A fresh table; texts are kept exactly, stray blanks included.</summary>
+    /// <summary>A fresh table.</summary>
     public static BuiltInQuizTable Create() => new(
         new[]
         {

@@ -27,16 +27,19 @@ public class BuiltInTableTests
         Assert.Equal(new[] { "Zinc", "Iron", "Copper", "Manganese" }, table.OptionsOf(29));
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void No_question_or_option_carries_a_stray_blank(string which)
+    {
+        var table = Make(which);
+        var texts = table.Questions.Concat(Enumerable.Range(0, BuiltInQuizTable.RowCount).SelectMany(table.OptionsOf));
+        Assert.All(texts, t => Assert.Equal(t.Trim(), t));
+    }
+
     [Fact]
-    public void The_question_and_answer_table_is_alphabetical_and_keeps_its_stray_blanks()
+    public void The_question_and_answer_table_is_alphabetical()
     {
         var table = QuestionAndAnswerTable.Create();
         Assert.Equal(table.Answer.OrderBy(a => a, StringComparer.Ordinal), table.Answer);
-        Assert.Equal(" Helium", table.Options[6, 1]);
-        Assert.Equal(" Hydrogen", table.Options[11, 2]);
-        Assert.Equal(" Chromium", table.Options[21, 2]);
-        Assert.StartsWith(" Used in arc welding", table.Questions[1]);
-        Assert.EndsWith("swimming pools ", table.Questions[6]);
-        Assert.Contains("imprtant", table.Questions[4]);
     }
 }
