@@ -2,10 +2,10 @@ namespace Talvane.Engine.Tracking;
 
 /// <summary>
 /// The image-target tracker of a runtime. Every frame, in the input phase, its source observes
-/// the targets; while tracking runs, each target follows its observed pose and reports every
-/// change of status. While paused or stopped nothing is reported or moved; when tracking runs
-/// again every target reports the status it has then: a changed one as any change, one still
-/// in view again although unchanged.
+/// the targets; while tracking runs, each found target (detected, tracked, extended) follows
+/// its observed pose, and each target reports every change of status. While paused or stopped
+/// nothing is reported or moved; when tracking runs again every target reports the status it
+/// has then: a changed one as any change, one still in view again although unchanged.
 /// Pause and Stop both halt image tracking, and Resume or Start continues it, since callers
 /// halt it in one place and continue it in another.
 /// </summary>
@@ -170,7 +170,9 @@ public sealed class ImageTracker
         {
             if (target.IsDestroyed) continue;
             int observed = target.ObservedStatus;
-            if (observed != TrackingStatus.NoPose) target.FollowObservedPose();
+            // A limited target counts as lost: its content floats where its presenter put it,
+            // so only a found target follows the card.
+            if (TrackingStatus.IsFound(observed)) target.FollowObservedPose();
             // After a halt, a target in view reports again even when its status is unchanged,
             // so whoever forgot it while tracking was halted finds it again.
             bool again = all && observed != TrackingStatus.NoPose;
