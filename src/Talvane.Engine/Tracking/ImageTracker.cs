@@ -12,6 +12,7 @@ namespace Talvane.Engine.Tracking;
 public sealed class ImageTracker
 {
     readonly List<ImageTarget> targets = new();
+    readonly List<ImageTarget> present = new();
     readonly HashSet<int> supportedFocusModes;
     readonly List<Action> startedCallbacks = new();
     bool halted;
@@ -165,7 +166,8 @@ public sealed class ImageTracker
     void Publish(bool all)
     {
         // Handlers may create or destroy targets; work on the ones present now.
-        var present = targets.ToArray();
+        present.Clear();
+        present.AddRange(targets);
         foreach (var target in present)
         {
             if (target.IsDestroyed) continue;
