@@ -140,6 +140,8 @@ public sealed class DesktopHost : IScreenCapture
         runtime = target;
         if (hooked.Add(target)) target.AddDrawPhase(drawFrame);
         TapDispatcher.Install(target);
+        // The camera scene's picture button copies what this window shows.
+        target.Services.Set<IScreenCapture>(this);
         if (OpenAudio)
         {
             audio = RaylibAudioBackend.TryOpen();

@@ -66,6 +66,8 @@ sealed class DeskPointer
         var drawer = desk.Drawer;
         if (drawer.PrintButton.Contains(p)) { gesture = Gesture.PressOnPrint; return; }
         if (drawer.Bounds.Contains(p)) { slot = drawer.SlotAt(p); gesture = Gesture.PressOnDrawer; return; }
+        // A model in its show view turns under every drag, so no card moves with it.
+        if (input.DragsOwned) return;
         var under = desk.CardAt(p);
         if (under == null || BelongsToAnotherModel(under, p)) return;
         if (!desk.Layout.DeskPointAt(desk.View, p, out var point)) return;
@@ -160,7 +162,7 @@ sealed class DeskPointer
         bool down = input.SecondaryDown;
         if (down && !secondaryWasDown)
         {
-            rightCard = input.PressStartedOverUi ? null : desk.CardAt(p);
+            rightCard = input.PressStartedOverUi || input.DragsOwned ? null : desk.CardAt(p);
             rightPressPoint = p;
         }
         else if (!down && secondaryWasDown && rightCard != null)

@@ -17,6 +17,7 @@ public sealed class InputState
     readonly HashSet<Key> pressedThisFrame = new();
     readonly HashSet<Key> releasedThisFrame = new();
     readonly List<Finger> touches = new();
+    readonly List<Func<bool>> dragOwners = new();
     Vector2 lastPointer;
     bool primaryWasDown;
     bool twoWasDown;
@@ -39,6 +40,26 @@ public sealed class InputState
     public Func<Vector2, bool>? IsOverUi { get; set; }
 
     public IReadOnlyList<Finger> Fingers => fingers;
+
+    /// <summary>Something that, while its condition holds, takes every drag of the screen for
+    /// itself (a model the learner turns): whatever lies under the pointer leaves the drag alone.</summary>
+    public void AddDragOwner(Func<bool> owns)
+    {
+        if (!dragOwners.Contains(owns)) dragOwners.Add(owns);
+    }
+
+    public void RemoveDragOwner(Func<bool> owns) => dragOwners.Remove(owns);
+
+    /// <summary>True while a drag owner's condition holds.</summary>
+    public bool DragsOwned
+    {
+        get
+        {
+            for (int i = 0; i < dragOwners.Count; i++)
+                if (dragOwners[i]()) return true;
+            return false;
+        }
+    }
 
     public int FingerCount(bool includeOverUi = true)
     {

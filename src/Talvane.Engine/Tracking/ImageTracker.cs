@@ -2,16 +2,17 @@ namespace Talvane.Engine.Tracking;
 
 /// <summary>
 /// The image-target tracker of a runtime. Every frame, in the input phase, its source observes
-/// the targets; while tracking runs, each target follows its observed pose and reports every
-/// change of status. While paused or stopped nothing is reported or moved; when tracking runs
-/// again every target reports the status it has then: a changed one as any change, one still
-/// in view again although unchanged.
+/// the targets; while tracking runs, each found target (detected, tracked, extended) follows
+/// its observed pose, and each target reports every change of status. While paused or stopped
+/// nothing is reported or moved; when tracking runs again every target reports the status it
+/// has then: a changed one as any change, one still in view again although unchanged.
 /// Pause and Stop both halt image tracking, and Resume or Start continues it, since callers
 /// halt it in one place and continue it in another.
 /// </summary>
 public sealed class ImageTracker
 {
     readonly List<ImageTarget> targets = new();
+    readonly List<ImageTarget> present = new();
     readonly HashSet<int> supportedFocusModes;
     readonly List<Action> startedCallbacks = new();
     bool halted;
@@ -165,12 +166,15 @@ public sealed class ImageTracker
     void Publish(bool all)
     {
         // Handlers may create or destroy targets; work on the ones present now.
-        var present = targets.ToArray();
+        present.Clear();
+        present.AddRange(targets);
         foreach (var target in present)
         {
             if (target.IsDestroyed) continue;
             int observed = target.ObservedStatus;
-            if (observed != TrackingStatus.NoPose) target.FollowObservedPose();
+            // A limited target counts as lost: its content floats where its presenter put it,
+            // so only a found target follows the card.
+            if (TrackingStatus.IsFound(observed)) target.FollowObservedPose();
             // After a halt, a target in view reports again even when its status is unchanged,
             // so whoever forgot it while tracking was halted finds it again.
             bool again = all && observed != TrackingStatus.NoPose;

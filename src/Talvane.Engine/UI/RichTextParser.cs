@@ -61,6 +61,30 @@ public static class RichTextParser
         return sb.ToString();
     }
 
+    /// <summary>
+    /// What a label shows of a text typed up to <paramref name="typed"/> characters: the typed part,
+    /// less a tag whose '&lt;' is typed but whose '&gt;' is not yet, so a half-typed "&lt;su" never shows.
+    /// </summary>
+    public static string TypedPrefix(string text, int typed)
+    {
+        typed = Math.Clamp(typed, 0, text.Length);
+        if (typed == 0) return "";
+        int open = text.LastIndexOf('<', typed - 1);
+        if (open < 0) return text[..typed];
+        int close = text.IndexOf('>', open);
+        bool unfinished = close >= typed && IsKnownTag(text.AsSpan(open + 1, close - open - 1));
+        return unfinished ? text[..open] : text[..typed];
+    }
+
+    /// <summary>Whether the text between '&lt;' and '&gt;' is one of the tags this parser reads.</summary>
+    static bool IsKnownTag(ReadOnlySpan<char> tag)
+    {
+        var name = tag.Length > 0 && tag[0] == '/' ? tag[1..] : tag;
+        if (name.StartsWith("color", StringComparison.OrdinalIgnoreCase)) return true;
+        return name.Equals("b", StringComparison.OrdinalIgnoreCase) || name.Equals("i", StringComparison.OrdinalIgnoreCase)
+            || name.Equals("sup", StringComparison.OrdinalIgnoreCase) || name.Equals("sub", StringComparison.OrdinalIgnoreCase);
+    }
+
     static void Flush(List<TextRun> runs, StringBuilder buffer, Style style)
     {
         if (buffer.Length == 0) return;

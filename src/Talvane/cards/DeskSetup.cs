@@ -1,7 +1,6 @@
 using Talvane.Desktop;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
-using Talvane.Engine.Scenes;
 using Talvane.Engine.Desk;
 
 namespace Talvane.Cards;
@@ -10,13 +9,15 @@ namespace Talvane.Cards;
 /// the 3D content, its drawer and buttons under the interface.</summary>
 public static class DeskSetup
 {
-    public static VirtualDesk Attach(Runtime runtime, DesktopHost host)
+    /// <param name="templates">Each face's target template; the camera scene's own when not given.</param>
+    public static VirtualDesk Attach(Runtime runtime, DesktopHost host, CardFaceTemplates? templates = null)
     {
+        templates ??= new CardFaceTemplates();
         var (cards, table) = CardDeck.FromContent(runtime);
         var fonts = CardFonts.Load(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
         var painter = new CardFacePainter(fonts);
         var deck = PrintedCard.Deck(painter, cards, table);
-        var desk = VirtualDesk.Install(runtime, CardPictures.Designs(deck, (_, _) => CardTarget));
+        var desk = VirtualDesk.Install(runtime, CardPictures.Designs(deck, templates.For));
         var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, painter, fonts)));
         host.DrawBackdrop = view.DrawPicture;
         var drawInterface = host.DrawScreenCanvases;
@@ -33,7 +34,4 @@ public static class DeskSetup
         };
         return desk;
     }
-
-    /// <summary>A card's target: the content object that the camera scene's presenters fill is its first child.</summary>
-    static readonly Template CardTarget = new("target", root => root.Runtime.Scenes.Create("content", root.Transform));
 }

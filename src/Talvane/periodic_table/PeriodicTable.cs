@@ -15,7 +15,7 @@ namespace Talvane.PeriodicTables;
 /// property the bars show, the caption that explains it in camera mode, and the table's pose
 /// under the learner's fingers.
 /// </summary>
-public sealed class PeriodicTable : Component
+public sealed partial class PeriodicTable : Component
 {
     public enum State { ON_TARGET = 0, ON_LOST_TARGET = 1, ON_COMPARE = 2, ON_DISPLAY = 3, ON_PTSCENE = 4 }
 

@@ -154,6 +154,22 @@ public class DeskPointerTests
     }
 
     [Fact]
+    public void While_something_owns_the_drags_the_cards_stay_where_they_lie()
+    {
+        var f = Started();
+        var card = f.Desk.Take(f["H"], Vector2.Zero);
+        bool owned = true;
+        f.Runtime.Input.AddDragOwner(() => owned);
+        var start = Screen(f, Vector2.Zero);
+        f.Drag(start, start + new Vector2(200, 0));
+        Assert.Equal(Vector2.Zero, card.DeskPosition);
+
+        owned = false;
+        f.Drag(start, start + new Vector2(200, 0));
+        Assert.NotEqual(Vector2.Zero, card.DeskPosition);
+    }
+
+    [Fact]
     public void A_drag_starting_on_a_model_that_rides_the_card_moves_the_card_but_not_on_another_model()
     {
         var f = Started();

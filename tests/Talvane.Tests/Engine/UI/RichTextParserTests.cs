@@ -35,6 +35,21 @@ public class RichTextParserTests
         Assert.Equal("kJ mol-1.", RichTextParser.StripTags("kJ mol<sup>-1</sup>."));
     }
 
+    [Theory]
+    [InlineData("kJmol<sup>-1</sup>.", 5, "kJmol")]
+    [InlineData("kJmol<sup>-1</sup>.", 6, "kJmol")]
+    [InlineData("kJmol<sup>-1</sup>.", 8, "kJmol")]
+    [InlineData("kJmol<sup>-1</sup>.", 10, "kJmol<sup>")]
+    [InlineData("kJmol<sup>-1</sup>.", 14, "kJmol<sup>-1")]
+    [InlineData("kJmol<sup>-1</sup>.", 19, "kJmol<sup>-1</sup>.")]
+    [InlineData("<color=#FF0000>red</color>", 9, "")]
+    [InlineData("5 < 6 and 7 > 4", 3, "5 <")]
+    [InlineData("a <u>b</u>", 4, "a <u")]
+    [InlineData("x <", 3, "x <")]
+    [InlineData("abc", 9, "abc")]
+    public void A_half_typed_tag_is_held_back_and_a_lone_angle_bracket_is_not(string text, int typed, string shown) =>
+        Assert.Equal(shown, RichTextParser.TypedPrefix(text, typed));
+
     static string Describe(TextRun r)
     {
         var flags = (r.Bold ? "b" : "") + (r.Italic ? "i" : "")

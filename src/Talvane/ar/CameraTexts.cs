@@ -1,0 +1,15 @@
+namespace Talvane.AR;
+
+/// <summary>The camera scene's interface texts: the table "Camera" and its keys.</summary>
+public static class CameraTexts
+{
+    public const string Table = "Camera";
+
+    /// <summary>"{file}" and "{folder}" stand for the picture's name and its album folder.</summary>
+    public const string ShotSaved = "shot.saved";
+    public const string ShotFailed = "shot.failed";
+
+    /// <summary>Puts a file and a folder into a text; a translation without the marks just reads as written.</summary>
+    public static string Fill(string text, string file, string folder) =>
+        text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal);
+}

@@ -1,0 +1,73 @@
+using Talvane.AR;
+using Talvane.Engine;
+using Talvane.Engine.Content;
+using Talvane.Shell;
+
+namespace Talvane.Content;
+
+#pragma warning disable IDE1006
+
+/// <summary>
+/// The card and compound texts and the narration clips of the stored language, read through
+/// the camera scene's content bundle. Indonesian and Vietnamese have card texts but no compound
+/// texts and no narration: those lookups give none, and the presenters show what there is.
+/// </summary>
+public static class CardData
+{
+    /// <summary>The card texts of an element symbol (exact, case-sensitive), or none.</summary>
+    public static DescriptionData? GetCardDesc(string _symbol)
+    {
+        var (runtime, bundle) = Camera();
+        if (runtime == null || bundle == null) return null;
+        var file = Language(runtime) switch
+        {
+            "ENG" => bundle.descEnglish,
+            "MYA" => bundle.descMyanmar,
+            "IND" => bundle.descIndonesia,
+            "VIE" => bundle.descVietman,
+            _ => null,
+        };
+        return DescriptionFiles.Of(runtime).Find(file, d => d.symbol == _symbol);
+    }
+
+    /// <summary>The texts of a compound by its key, or none; only English and Myanmar have them.</summary>
+    public static DescriptionData? GetcompoundData(string _formula)
+    {
+        var (runtime, bundle) = Camera();
+        if (runtime == null || bundle == null) return null;
+        var file = Language(runtime) switch
+        {
+            "ENG" => bundle.descCompoundEnglish,
+            "MYA" => bundle.descCompoundMyanmar,
+            _ => null,
+        };
+        return DescriptionFiles.Of(runtime).Find(file, d => d.formula == _formula);
+    }
+
+    /// <summary>The six clips of an element name or a compound key; never none, any clip may be.</summary>
+    public static SoundData GetSoundData(string _name)
+    {
+        var sounds = new SoundData();
+        var (runtime, _) = Camera();
+        if (runtime == null) return sounds;
+        var language = Language(runtime);
+        if (language is not ("ENG" or "MYA")) return sounds;
+        var folder = "Audio/" + language + "/";
+        sounds.usage_title = Sounds.Load(runtime, folder + "F_UsageTitle/" + _name);
+        sounds.usage_desc = Sounds.Load(runtime, folder + "F_UsageDesc/" + _name);
+        sounds.rt_desc = Sounds.Load(runtime, folder + "B_RealThings/" + _name);
+        // Compound names are spoken in English in both languages.
+        sounds.compound_name = Sounds.Load(runtime, "Audio/ENG/C_Name/" + _name);
+        sounds.compound_appearance = Sounds.Load(runtime, folder + "C_Appearance/" + _name);
+        sounds.compound_usage = Sounds.Load(runtime, folder + "C_Usage/" + _name);
+        return sounds;
+    }
+
+    static (Runtime? Runtime, AppDataScript? Bundle) Camera()
+    {
+        var controller = ARController.Instance;
+        return controller == null || controller.IsDestroyed ? (null, null) : (controller.Runtime, controller.appData);
+    }
+
+    static string Language(Runtime runtime) => runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
+}

@@ -1,0 +1,58 @@
+using Talvane.Engine;
+using Talvane.Engine.Content;
+
+namespace Talvane.Content;
+
+/// <summary>
+/// Description files parsed once per run (the content never changes while it runs); every
+/// lookup hands out its own copy of the record, so a caller may keep or change it.
+/// </summary>
+public sealed class DescriptionFiles
+{
+    readonly Dictionary<TextAsset, List<DescriptionData>> parsed = new();
+    readonly DiagnosticLog log;
+
+    DescriptionFiles(DiagnosticLog log) => this.log = log;
+
+    public static DescriptionFiles Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new DescriptionFiles(runtime.Log));
+
+    /// <summary>A copy of the first record of the file, in file order, that matches; none without a file or a match.</summary>
+    public DescriptionData? Find(TextAsset? file, Func<DescriptionData, bool> match)
+    {
+        if (file == null) return null;
+        foreach (var record in Records(file))
+            if (match(record)) return Copy(record);
+        return null;
+    }
+
+    /// <summary>A damaged file is named once in the log and reads as empty.</summary>
+    List<DescriptionData> Records(TextAsset file)
+    {
+        if (parsed.TryGetValue(file, out var records)) return records;
+        try
+        {
+            records = JsonMapper.FromJson<DescriptionList>(file.Text).descriptionTextList;
+        }
+        catch (FormatException e)
+        {
+            log.Write("The description file " + file.Name + " cannot be read: " + e.Message);
+            records = new List<DescriptionData>();
+        }
+        parsed[file] = records;
+        return records;
+    }
+
+    static DescriptionData Copy(DescriptionData d) => new()
+    {
+        name = d.name,
+        symbol = d.symbol,
+        usage_title = d.usage_title,
+        usage_desc = d.usage_desc,
+        physical_properties = d.physical_properties,
+        metallic_lattic = d.metallic_lattic,
+        formula = d.formula,
+        compound_appearance = d.compound_appearance,
+        compound_usage = d.compound_usage,
+        compound_desc = d.compound_desc,
+    };
+}

@@ -1,0 +1,16 @@
+using Talvane.Engine.Audio;
+
+namespace Talvane.Content;
+
+#pragma warning disable IDE1006
+
+/// <summary>The narration clips of an element card or a compound; any of them may be missing.</summary>
+public sealed class SoundData
+{
+    public AudioClip? usage_title;
+    public AudioClip? usage_desc;
+    public AudioClip? rt_desc;
+    public AudioClip? compound_name;
+    public AudioClip? compound_appearance;
+    public AudioClip? compound_usage;
+}
