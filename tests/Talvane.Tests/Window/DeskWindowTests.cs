@@ -101,8 +101,8 @@ public class DeskWindowTests
         demo.Build();
         var host = new DesktopHost { Title = Title, OpenAudio = false, Width = 1280, Height = 720 };
         var view = new DeskView(demo.Desk, demo.Fonts);
-        host.DrawBackdrop = view.DrawPicture;
-        host.DrawScreenCanvases = view.DrawControls;
+        host.Backdrops.Add(view.DrawPicture);
+        host.Overlays.Add(view.DrawControls);
         var shots = Screens.ScreenshotFolder();
         Process? hand = null;
         RgbImage? picture = null;

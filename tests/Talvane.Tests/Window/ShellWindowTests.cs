@@ -30,8 +30,7 @@ public class ShellWindowTests
         SceneTable.Register(rt);
         rt.Prefs.SetInt("H2O", 1);
         rt.Prefs.SetInt("H2", 1);
-        var host = WindowSetup.Create(rt);
-        Cards.DeskSetup.Attach(rt, host);
+        var host = WindowSetup.Create(rt, Cards.DeskSetup.Install(rt));
         host.Title = Title;
         host.Width = width;
         host.Height = height;

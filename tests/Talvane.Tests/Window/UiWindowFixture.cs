@@ -49,6 +49,7 @@ internal sealed class UiWindowFixture : IDisposable
             if (i == count - 1) pixels = ReadScreen();
             Raylib.EndDrawing();
             Renderer.EndFrame();
+            sprites.EndFrame();
         }
         return pixels;
     }
