@@ -1,4 +1,4 @@
-namespace Talvane.Tests.Support;
+namespace Talvane.Tests.Window;
 
 /// <summary>Steps for a window test, run one per frame until each reports it is done.</summary>
 public sealed class FrameScript
