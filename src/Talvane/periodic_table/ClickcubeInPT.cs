@@ -8,7 +8,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
 
 /// <summary>
 /// Answers taps on a cell's cube: the first tap opens a pop-up that types one sentence about the

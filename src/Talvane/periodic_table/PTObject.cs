@@ -6,7 +6,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
 
 /// <summary>
 /// One cell of the 3D periodic table: a bar whose child 0 is the coloured cube, and a floating

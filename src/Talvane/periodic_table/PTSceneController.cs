@@ -9,7 +9,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
 
 /// <summary>
 /// Prepares the stand-alone periodic-table scene and owns its cell pop-up. The runtime holds

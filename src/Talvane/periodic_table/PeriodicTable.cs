@@ -8,7 +8,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
 
 /// <summary>
 /// One 3D periodic table: its cells, which of them are shown (the category filter), which

@@ -7,7 +7,6 @@ using Talvane.Shell;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
 
 /// <summary>
 /// What the five quizzes share: option buttons and their images, judging a press, the
