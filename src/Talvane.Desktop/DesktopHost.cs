@@ -16,7 +16,8 @@ namespace Talvane.Desktop;
 
 /// <summary>
 /// The window: it opens a resizable raylib window, feeds the mouse and keys to a runtime, steps it
-/// with the real frame time, and draws its cameras, meshes and canvases in the runtime's draw phase.
+/// with the real frame time, and in the runtime's draw phase draws its cameras and meshes between
+/// the layers composed into its lists (backdrops, world overlays, overlays).
 /// </summary>
 public sealed class DesktopHost : IScreenCapture
 {
