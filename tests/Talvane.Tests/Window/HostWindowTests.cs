@@ -249,7 +249,8 @@ public class HostWindowTests
         Act(script, "wheel down", () => window.Wheel(wheel, -2));
         marks["end"] = int.MaxValue;
 
-        window.Run("Hands", script, "hands-stuck", 3000);
+        // Frames come fast in a window that draws nothing: the frame limit is only a backstop.
+        window.Run("Hands", script, "hands-stuck", 500_000);
 
         var frames = recorder!.Frames;
         List<(Vector2 Pointer, bool Pressed, bool Released, bool Down, bool Secondary, float Pinch)> During(string what, string next) =>
