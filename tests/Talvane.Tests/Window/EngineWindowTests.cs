@@ -25,7 +25,6 @@ public class EngineWindowTests
 
     sealed class TestScene
     {
-        public Camera Camera = null!;
         public readonly List<(string name, Vector3 sample, Color expected)> Primitives = new();
         /// <summary>Points where a mesh and a world canvas overlap, with the colour that must win.</summary>
         public readonly List<(string name, Vector3 sample, Color expected)> Overlaps = new();
@@ -42,9 +41,9 @@ public class EngineWindowTests
         rt.Scenes.Register(SceneName, scene =>
         {
             var camera = scene.Create("camera");
-            s.Camera = camera.AddComponent<Camera>();
-            s.Camera.IsMain = true;
-            s.Camera.ClearColor = new Color(0.1f, 0.12f, 0.16f);
+            var view = camera.AddComponent<Camera>();
+            view.IsMain = true;
+            view.ClearColor = new Color(0.1f, 0.12f, 0.16f);
             var light = scene.Create("light");
             light.Transform.LookAt(new Vector3(1, -1, 1));
             light.AddComponent<Light>();

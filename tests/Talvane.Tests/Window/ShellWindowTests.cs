@@ -1,4 +1,3 @@
-using System.Numerics;
 using Talvane.Compounds;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
