@@ -40,14 +40,7 @@ public class EngineWindowTests
         var s = new TestScene();
         rt.Scenes.Register(SceneName, scene =>
         {
-            var camera = scene.Create("camera");
-            var view = camera.AddComponent<Camera>();
-            view.IsMain = true;
-            view.ClearColor = new Color(0.1f, 0.12f, 0.16f);
-            var light = scene.Create("light");
-            light.Transform.LookAt(new Vector3(1, -1, 1));
-            light.AddComponent<Light>();
-
+            TestScenes.CameraAndLight(scene, new Color(0.1f, 0.12f, 0.16f));
             AddPrimitives(rt, s);
             AddWorldCanvases(rt, s);
             AddScreenCanvas(rt, s);

@@ -21,18 +21,8 @@ public class HostWindowTests
         public void OnTap() => Taps++;
     }
 
-    static SceneObject CameraAndLight(SceneBuild scene)
-    {
-        var camera = scene.Create("camera");
-        var c = camera.AddComponent<Camera>();
-        c.IsMain = true;
-        c.ClearColor = new Color(0.1f, 0.1f, 0.12f);
-        var light = scene.Create("light");
-        // Shines from the upper left, in front of the scene, towards +X, −Y and +Z.
-        light.Transform.LookAt(new Vector3(1, -1, 1));
-        light.AddComponent<Light>();
-        return camera;
-    }
+    static SceneObject CameraAndLight(SceneBuild scene) =>
+        TestScenes.CameraAndLight(scene, new Color(0.1f, 0.1f, 0.12f)).SceneObject;
 
     [WindowFact]
     public void A_real_mouse_click_on_a_cube_is_a_tap()
