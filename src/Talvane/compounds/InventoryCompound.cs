@@ -5,7 +5,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Compounds;
 
-
 /// <summary>The inventory's buttons: the discovered look for what the learner has formed, and the typed details.</summary>
 public sealed class InventoryCompound : Component
 {

@@ -3,7 +3,6 @@ using Talvane.Engine.Rendering;
 
 namespace Talvane.Content;
 
-
 /// <summary>The content bundle: localised text files, picture lists, compound definitions and two colours.</summary>
 public sealed class AppDataScript
 {

@@ -1,6 +1,5 @@
 namespace Talvane.Content;
 
-
 /// <summary>Root record of the compound data file.</summary>
 public sealed class CompoundList
 {

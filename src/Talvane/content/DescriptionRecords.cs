@@ -1,6 +1,5 @@
 namespace Talvane.Content;
 
-
 /// <summary>Root record of a card or compound description file.</summary>
 public sealed class DescriptionList
 {

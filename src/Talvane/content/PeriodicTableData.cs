@@ -4,7 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Content;
 
-
 /// <summary>
 /// Holds the element data in memory for the whole run and answers which element a
 /// name or symbol denotes. It lives on an object "PeriodicTable" kept across scene loads.

@@ -3,7 +3,6 @@ using Talvane.Engine.Rendering;
 
 namespace Talvane.Content;
 
-
 /// <summary>One colour per element category.</summary>
 public sealed class PeriodicTableSettings
 {

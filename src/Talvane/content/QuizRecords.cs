@@ -1,6 +1,5 @@
 namespace Talvane.Content;
 
-
 public sealed class AtomicNumberQuizList
 {
     public List<AtomicNumberQuizData> atomicNumberList = new();

@@ -1,6 +1,5 @@
 namespace Talvane.Quiz;
 
-
 /// <summary>The built-in atomic-number quiz: the numbers 1 to 30, the row chosen by the number pictures.</summary>
 public sealed class AtomicNo_QuizController : BuiltInQuiz
 {

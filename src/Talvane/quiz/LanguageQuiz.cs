@@ -5,7 +5,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Quiz;
 
-
 /// <summary>
 /// A quiz that asks from the current language's list: it shuffles the list holder's own
 /// list in place, asks one record per question and advances itself after a fixed wait.

@@ -4,7 +4,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Quiz;
 
-
 /// <summary>Shows one picture per question of a built-in quiz in a shuffled order, tells the
 /// quiz which row belongs to it, counts the questions and waits between them.</summary>
 public abstract class PictureSequencer : Component

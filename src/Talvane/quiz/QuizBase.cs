@@ -7,7 +7,6 @@ using Talvane.Shell;
 
 namespace Talvane.Quiz;
 
-
 /// <summary>
 /// What the five quizzes share: option buttons and their images, judging a press, the
 /// wrong-answer search, the marks and final panels with their stars, and closing the panel.

@@ -4,7 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
 
-
 /// <summary>Reads the four symbol-question lists of the scene's content bundle when created.</summary>
 public sealed class SymbolQuizController : Component
 {

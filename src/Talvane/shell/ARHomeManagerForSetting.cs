@@ -5,7 +5,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-
 /// <summary>A second home screen with its own settings panel and language buttons.</summary>
 public sealed class ARHomeManagerForSetting : Component
 {

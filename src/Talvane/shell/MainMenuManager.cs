@@ -7,7 +7,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-
 /// <summary>The hub: the four main buttons, the policy screen, the settings panel and the loading screen.</summary>
 public sealed class MainMenuManager : Component
 {

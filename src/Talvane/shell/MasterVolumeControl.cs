@@ -4,7 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-
 /// <summary>Keeps the master output volume at the voice slider's value.</summary>
 public sealed class MasterVolumeControl : Component
 {

@@ -3,7 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Shell;
 
-
 /// <summary>The quiz menu: intro music and the three quiz buttons.</summary>
 public sealed class QuizMenuController : Component
 {

@@ -4,7 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Shell;
 
-
 /// <summary>Plays button and feedback sounds at the sound volume read when the player starts.</summary>
 public sealed class SoundPlayer : Component
 {

@@ -4,7 +4,6 @@ using Talvane.Engine.Content;
 
 namespace Talvane.Shell;
 
-
 /// <summary>The interface's own texts per language, from "Text/UI/{table}_{LANG}"; English fills any gap.</summary>
 public sealed class UiTexts
 {
