@@ -21,6 +21,10 @@ CSS, so there is no text anywhere; letters and marks are drawn as paths.
 import math
 import os
 import re
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from svgkit import darker, lighter  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 UI_DIR = os.path.join(ROOT, "assets", "Sprites", "UI")
@@ -51,24 +55,6 @@ def f(v):
     # Compact numbers keep the files small and diffs readable.
     s = f"{v:.2f}".rstrip("0").rstrip(".")
     return "0" if s in ("-0", "") else s
-
-
-def hex_rgb(c):
-    c = c.lstrip("#")
-    return [int(c[i:i + 2], 16) for i in (0, 2, 4)]
-
-
-def mix(c1, c2, t):
-    a, b = hex_rgb(c1), hex_rgb(c2)
-    return "#" + "".join(f"{round(a[i] + (b[i] - a[i]) * t):02X}" for i in range(3))
-
-
-def lighter(c, t):
-    return mix(c, WHITE, t)
-
-
-def darker(c, t):
-    return mix(c, "#000000", t)
 
 
 def attrs(**kw):

@@ -16,7 +16,8 @@ namespace Talvane.Desktop;
 
 /// <summary>
 /// The window: it opens a resizable raylib window, feeds the mouse and keys to a runtime, steps it
-/// with the real frame time, and draws its cameras, meshes and canvases in the runtime's draw phase.
+/// with the real frame time, and in the runtime's draw phase draws its cameras and meshes between
+/// the layers composed into its lists (backdrops, world overlays, overlays).
 /// </summary>
 public sealed class DesktopHost : IScreenCapture
 {
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IScreenCapture
     readonly Stopwatch frameWatch = new();
     readonly Action drawFrame;
     readonly Func<Vector2, EngineRay?> screenRay;
+    readonly Action drawBackdrops;
     readonly Action timedWorldCanvases;
     bool worldCanvasesTimed;
     RaylibInput? input;
@@ -43,6 +45,7 @@ public sealed class DesktopHost : IScreenCapture
         this.textures = textures;
         drawFrame = DrawFrame;
         screenRay = RayThrough;
+        drawBackdrops = () => RunAll(Backdrops);
         timedWorldCanvases = TimedWorldCanvases;
     }
 
@@ -57,19 +60,25 @@ public sealed class DesktopHost : IScreenCapture
     /// <summary>Opens the sound device when the window opens; off for tests that need no sound.</summary>
     public bool OpenAudio { get; set; } = true;
 
-    /// <summary>Called after the frame is cleared and before the 3D pass, in screen pixels: what the
+    // What the window draws around the 3D pass. Each list runs in the order its items were added,
+    // so whoever composes the window states the whole order in one place.
+
+    /// <summary>Drawn after the frame is cleared and before the 3D pass, in screen pixels: what the
     /// AR camera sees (the virtual desk), so the models are drawn over it.</summary>
-    public Action? DrawBackdrop { get; set; }
+    public List<Action> Backdrops { get; } = new();
 
-    /// <summary>Runs while the window is still open, just before it closes: GPU resources go here.</summary>
-    public Action? Closing { get; set; }
-
-    /// <summary>Called inside the main camera's 3D pass, after the meshes: world-space canvases.
+    /// <summary>Drawn inside the main camera's 3D pass, after the meshes: world-space canvases.
     /// The view maps engine world coordinates (Z mirror included); back faces are not culled.</summary>
-    public Action? DrawWorldCanvases { get; set; }
+    public List<Action> WorldOverlays { get; } = new();
 
-    /// <summary>Called after the 3D pass, in screen pixels from the top-left: screen-space canvases.</summary>
-    public Action? DrawScreenCanvases { get; set; }
+    /// <summary>Drawn after the 3D pass, in screen pixels from the top-left, each over the ones before.</summary>
+    public List<Action> Overlays { get; } = new();
+
+    /// <summary>Run once at the end of each drawn frame: caches let go of what has not been drawn for a while.</summary>
+    public List<Action> FrameEnds { get; } = new();
+
+    /// <summary>Run while the window is still open, just before it closes: GPU resources go here.</summary>
+    public List<Action> Closing { get; } = new();
 
     /// <summary>Frame times of the last frames, measured from one frame's start to the next.</summary>
     public FrameTimeProbe FrameTimes { get; } = new(120);
@@ -79,6 +88,9 @@ public sealed class DesktopHost : IScreenCapture
 
     /// <summary>Draw calls, binds and state changes of the last frame.</summary>
     public DrawCounters Counters { get; } = new();
+
+    /// <summary>The sprite textures the 3D pass and the interface draw from.</summary>
+    public ISpriteTextureSource? Textures => textures;
 
     /// <summary>The ray through a screen point from the running runtime's main camera; null without one.</summary>
     public Func<Vector2, EngineRay?> ScreenRay => screenRay;
@@ -155,7 +167,7 @@ public sealed class DesktopHost : IScreenCapture
 
     void Close()
     {
-        if (IsOpen) Closing?.Invoke();
+        if (IsOpen) RunAll(Closing);
         if (runtime != null && audio != null && runtime.Audio().Backend == audio) runtime.Audio().Backend = null;
         audio?.Dispose();
         audio = null;
@@ -213,8 +225,8 @@ public sealed class DesktopHost : IScreenCapture
         // A runtime stepped outside this host's frames (tests, a closed window) draws nothing.
         if (!drawing || runtime == null || renderer == null) return;
         Phases.End(FramePhase.Update);
-        renderer.DrawWorldCanvases = DrawWorldCanvases == null ? null : timedWorldCanvases;
-        renderer.DrawBackdrop = DrawBackdrop;
+        renderer.DrawBackdrop = Backdrops.Count > 0 ? drawBackdrops : null;
+        renderer.DrawWorldCanvases = WorldOverlays.Count > 0 ? timedWorldCanvases : null;
         worldCanvasesTimed = false;
         renderer.Draw(runtime);
         if (!worldCanvasesTimed)
@@ -222,16 +234,22 @@ public sealed class DesktopHost : IScreenCapture
             Phases.End(FramePhase.Scene);
             Phases.End(FramePhase.WorldCanvases);
         }
-        DrawScreenCanvases?.Invoke();
+        RunAll(Overlays);
+        RunAll(FrameEnds);
         Phases.End(FramePhase.ScreenCanvases);
     }
 
     void TimedWorldCanvases()
     {
         Phases.End(FramePhase.Scene);
-        DrawWorldCanvases?.Invoke();
+        RunAll(WorldOverlays);
         Phases.End(FramePhase.WorldCanvases);
         worldCanvasesTimed = true;
+    }
+
+    static void RunAll(List<Action> actions)
+    {
+        for (int i = 0; i < actions.Count; i++) actions[i]();
     }
 
     EngineRay? RayThrough(Vector2 screenPoint)

@@ -1,3 +1,4 @@
+using Talvane.Desktop.Desk;
 using Talvane.Desktop.Sprites;
 using Talvane.Desktop.Text;
 using Talvane.Desktop.Ui;
@@ -6,29 +7,33 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Desktop;
 
-/// <summary>A window host with the interface drawn, text shaped in the packaged fonts and the pointer reaching world canvases.</summary>
+/// <summary>
+/// The application's window: text shaped in the packaged fonts, the pointer reaching world
+/// canvases, and the whole drawing order in one place. From the bottom up: the desk's picture,
+/// the 3D pass with the world canvases, the desk's drawer and buttons, the interface.
+/// </summary>
 public static class WindowSetup
 {
-    public static DesktopHost Create(Runtime runtime)
+    public static DesktopHost Create(Runtime runtime, DeskView? desk = null)
     {
         var textures = new SpriteTextureCache();
         var text = new SkiaTextRasterizer(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
         runtime.Services.Set<ITextMeasurer>(text);
         var host = new DesktopHost(textures);
         var ui = new UiRenderer(textures, text, host.Counters);
-        host.DrawWorldCanvases = () => ui.DrawWorldCanvases(runtime);
-        host.DrawScreenCanvases = () =>
-        {
-            ui.DrawScreenCanvases(runtime);
-            ui.EndFrame();
-            textures.EndFrame();
-        };
-        host.Closing = () =>
-        {
-            ui.Dispose();
-            textures.Dispose();
-        };
         runtime.Ui().ScreenRay = point => host.ScreenRay(point) is { } ray ? (ray.Origin, ray.Direction) : null;
+
+        if (desk != null) host.Backdrops.Add(desk.DrawPicture);
+        host.WorldOverlays.Add(() => ui.DrawWorldCanvases(runtime));
+        if (desk != null) host.Overlays.Add(desk.DrawControls);
+        host.Overlays.Add(() => ui.DrawScreenCanvases(runtime));
+
+        host.FrameEnds.Add(ui.EndFrame);
+        host.FrameEnds.Add(textures.EndFrame);
+
+        if (desk != null) host.Closing.Add(desk.Dispose);
+        host.Closing.Add(ui.Dispose);
+        host.Closing.Add(textures.Dispose);
         return host;
     }
 }

@@ -13,12 +13,15 @@ public sealed class ServiceRegistry
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is set up.");
 
     /// <summary>The service of this type, made by <paramref name="create"/> and kept the first time it is asked for.</summary>
-    public T GetOrAdd<T>(Func<T> create) where T : class
+    public T GetOrAdd<T>(Func<T> create) where T : class => Get<T>() ?? Add(create());
+
+    /// <summary>The same, with <paramref name="arg"/> handed to <paramref name="create"/>: given a static
+    /// lambda, a call that finds the service allocates nothing, which every-frame callers need.</summary>
+    public T GetOrAdd<T, TArg>(TArg arg, Func<TArg, T> create) where T : class => Get<T>() ?? Add(create(arg));
+
+    T Add<T>(T service) where T : class
     {
-        var existing = Get<T>();
-        if (existing != null) return existing;
-        var made = create();
-        Set(made);
-        return made;
+        Set(service);
+        return service;
     }
 }

@@ -3,7 +3,7 @@ using Talvane.Engine;
 
 namespace Talvane;
 
-/// <summary>Puts the content every scene shares on the runtime and registers the scenes.</summary>
+/// <summary>Puts the content every scene shares on the runtime: the content bundle and the category colours.</summary>
 public static class AppSetup
 {
     public static void Install(Runtime runtime)

@@ -22,8 +22,7 @@ public static class Program
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
         AppSetup.Install(runtime);
         SceneTable.Register(runtime);
-        var host = WindowSetup.Create(runtime);
-        DeskSetup.Attach(runtime, host);
+        var host = WindowSetup.Create(runtime, DeskSetup.Install(runtime));
         try
         {
             host.Run(runtime, SceneNames.MainMenu);

@@ -9,7 +9,8 @@ namespace Talvane.Desktop.Sprites;
 /// sprites are rasterised at the size drawn, rounded up to steps so a window resize does not
 /// rasterise every frame; image files and code-made pixels are uploaded once at their own size,
 /// always with mipmaps since they are often drawn smaller. Textures not asked for during
-/// <see cref="KeepFrames"/> frames are unloaded.
+/// <see cref="KeepFrames"/> frames are unloaded at the next sweep, every <see cref="SweepFrames"/>
+/// frames; the cache counts a frame each time it is told one ended, so one owner tells it.
 /// </summary>
 public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 {
@@ -27,6 +28,8 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
     }
 
     public const int MaxSize = 4096;
+
+    public const int SweepFrames = 60;
 
     public int KeepFrames { get; set; } = 300;
 
@@ -92,7 +95,7 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
     public void EndFrame()
     {
         frame++;
-        if (frame % 60 != 0) return;
+        if (frame % SweepFrames != 0) return;
         stale.Clear();
         foreach (var (key, entry) in entries)
             if (frame - entry.LastUsed > KeepFrames) stale.Add(key);

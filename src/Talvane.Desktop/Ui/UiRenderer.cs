@@ -74,12 +74,9 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Ends the frame for the caches: unloads textures that are no longer drawn.</summary>
-    public void EndFrame()
-    {
-        labels.EndFrame();
-        (sprites as SpriteTextureCache)?.EndFrame();
-    }
+    /// <summary>Ends the frame for the label textures: unloads those no longer drawn. The sprite
+    /// textures are shared with the 3D pass, so whoever made them ends their frame.</summary>
+    public void EndFrame() => labels.EndFrame();
 
     void DrawScreenCanvas(Canvas canvas)
     {

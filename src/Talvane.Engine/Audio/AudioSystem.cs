@@ -13,15 +13,13 @@ public sealed class AudioSystem
     AudioSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>The runtime's audio system, set up in its input phase on first use.</summary>
-    public static AudioSystem Of(Runtime runtime)
-    {
-        var existing = runtime.Services.Get<AudioSystem>();
-        if (existing != null) return existing;
-        var audio = new AudioSystem(runtime);
-        runtime.Services.Set(audio);
-        runtime.AddInputPhase(audio.Update);
-        return audio;
-    }
+    public static AudioSystem Of(Runtime runtime) =>
+        runtime.Services.GetOrAdd(runtime, static r =>
+        {
+            var audio = new AudioSystem(r);
+            r.AddInputPhase(audio.Update);
+            return audio;
+        });
 
     public IAudioBackend? Backend
     {

@@ -30,15 +30,13 @@ public sealed class TapDispatcher
     public Collider? Pressed => pressed;
 
     /// <summary>The runtime's dispatcher, set up in its input phase on first use.</summary>
-    public static TapDispatcher Install(Runtime runtime)
-    {
-        var existing = runtime.Services.Get<TapDispatcher>();
-        if (existing != null) return existing;
-        var dispatcher = new TapDispatcher(runtime);
-        runtime.Services.Set(dispatcher);
-        runtime.AddInputPhase(dispatcher.Dispatch);
-        return dispatcher;
-    }
+    public static TapDispatcher Install(Runtime runtime) =>
+        runtime.Services.GetOrAdd(runtime, static r =>
+        {
+            var dispatcher = new TapDispatcher(r);
+            r.AddInputPhase(dispatcher.Dispatch);
+            return dispatcher;
+        });
 
     void Dispatch()
     {

@@ -25,15 +25,13 @@ public sealed class ImageTracker
     }
 
     /// <summary>The runtime's tracker, set up in its input phase on first use.</summary>
-    public static ImageTracker Install(Runtime runtime, IEnumerable<int>? supportedFocusModes = null)
-    {
-        var existing = runtime.Services.Get<ImageTracker>();
-        if (existing != null) return existing;
-        var tracker = new ImageTracker(supportedFocusModes ?? new[] { Tracking.FocusMode.Normal, Tracking.FocusMode.ContinuousAuto });
-        runtime.Services.Set(tracker);
-        runtime.AddInputPhase(tracker.RunInputPhase);
-        return tracker;
-    }
+    public static ImageTracker Install(Runtime runtime, IEnumerable<int>? supportedFocusModes = null) =>
+        runtime.Services.GetOrAdd(() =>
+        {
+            var tracker = new ImageTracker(supportedFocusModes ?? new[] { Tracking.FocusMode.Normal, Tracking.FocusMode.ContinuousAuto });
+            runtime.AddInputPhase(tracker.RunInputPhase);
+            return tracker;
+        });
 
     /// <summary>Raised once per camera scene, in the first input phase after its tracker camera opens.</summary>
     public event Action? Started;

@@ -7,8 +7,6 @@ using Talvane.Shell;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>The camera scene's buttons: detail and show views, narration, the electron pages,
 /// the periodic-table selectors and prompt, the value pop-up, the policy screen, language and home.</summary>
 public sealed partial class ARController

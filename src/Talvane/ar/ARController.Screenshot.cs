@@ -7,8 +7,6 @@ using Talvane.Shell;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>The camera button: what the screen shows, saved as a picture in the album "Talvane App".</summary>
 public sealed partial class ARController
 {

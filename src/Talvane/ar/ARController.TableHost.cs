@@ -5,8 +5,6 @@ using Talvane.PeriodicTables;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>What the periodic tables of camera mode need from the scene: the caption, the value
 /// pop-up and whether a tapped cell may open it.</summary>
 public sealed partial class ARController : ICameraTableHost

@@ -13,8 +13,6 @@ using Talvane.PeriodicTables;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// The controller of the camera scene: which card objects the tracker shows and which one is
 /// current, the interface mode, the game state, and every frame whether the first two shown

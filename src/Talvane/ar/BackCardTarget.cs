@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>The adapter of a card's back face; a loss while a compound is in its full view is ignored.</summary>
 public sealed class BackCardTarget : TrackingAdapter
 {

@@ -3,8 +3,6 @@ using Talvane.Engine.Tracking;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>Keeps the camera in continuous autofocus once the tracker has started, and again after a pause.</summary>
 public sealed class CameraFocusController : Component
 {

@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>The adapter of a card's front face: the front card registers itself with the controller.</summary>
 public sealed class FrontCardTarget : TrackingAdapter
 {

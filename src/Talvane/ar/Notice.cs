@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>A short message on its own panel that goes away by itself after a few seconds.</summary>
 public sealed class Notice : Engine.Scenes.Component
 {

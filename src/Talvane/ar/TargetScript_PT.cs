@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>The adapter of the printed periodic-table card.</summary>
 public sealed class TargetScript_PT : TrackingAdapter
 {

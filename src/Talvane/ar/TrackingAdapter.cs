@@ -4,8 +4,6 @@ using Talvane.Engine.Tracking;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Turns a card face's tracking status changes into found and lost calls. Detected, tracked
 /// and extended tracked are found, every time they are reported; no pose and limited are lost,

@@ -7,8 +7,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Turns a model in its show view under one finger and moves it across the screen under two.
 /// The turn is smoothed: each frame keeps 80 % of the last one's speed, so the model slows down

@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>A front card's small panel with two text buttons, in one pose on the tracked card and another while it floats.</summary>
 public sealed class ARInfoCanvas : Component
 {

@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>The presenter on a card's back face: its lattice, electron shells and real things.</summary>
 public class BackCard : Component
 {

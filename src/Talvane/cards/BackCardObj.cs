@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>A tappable model on a back card, opened into a detail and then a show view.</summary>
 public class BackCardObj : Component
 {

@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>The state a card presenter keeps; the scene controller and the periodic table read it.</summary>
 public abstract class CardObj : Component
 {

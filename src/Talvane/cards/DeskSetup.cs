@@ -1,16 +1,15 @@
-using Talvane.Desktop;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
 using Talvane.Engine.Desk;
 
 namespace Talvane.Cards;
 
-/// <summary>Puts the card deck on the virtual desk and the desk into the window: its picture behind
-/// the 3D content, its drawer and buttons under the interface.</summary>
+/// <summary>Puts the card deck on the virtual desk and makes the view that draws the desk in the
+/// window: its picture, its drawer and buttons, and the printed deck behind "Print cards".</summary>
 public static class DeskSetup
 {
     /// <param name="templates">Each face's target template; the camera scene's own when not given.</param>
-    public static VirtualDesk Attach(Runtime runtime, DesktopHost host, CardFaceTemplates? templates = null)
+    public static DeskView Install(Runtime runtime, CardFaceTemplates? templates = null)
     {
         templates ??= new CardFaceTemplates();
         var (cards, table) = CardDeck.FromContent(runtime);
@@ -18,20 +17,6 @@ public static class DeskSetup
         var painter = new CardFacePainter(fonts);
         var deck = PrintedCard.Deck(painter, cards, table);
         var desk = VirtualDesk.Install(runtime, CardPictures.Designs(deck, templates.For));
-        var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, painter, fonts)));
-        host.DrawBackdrop = view.DrawPicture;
-        var drawInterface = host.DrawScreenCanvases;
-        host.DrawScreenCanvases = () =>
-        {
-            view.DrawControls();
-            drawInterface?.Invoke();
-        };
-        var closing = host.Closing;
-        host.Closing = () =>
-        {
-            view.Dispose();
-            closing?.Invoke();
-        };
-        return desk;
+        return new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, painter, fonts)));
     }
 }

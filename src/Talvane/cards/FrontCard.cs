@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>The presenter on a card's front face: its usage model, typed panels and small periodic table.</summary>
 public class FrontCard : CardObj
 {

@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>A tappable model on a front card, opened into a detail and then a show view.</summary>
 public class FrontCardObj : Component, ITapHandler
 {

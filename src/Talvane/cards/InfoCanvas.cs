@@ -8,8 +8,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// A floating text panel that opens in two steps (its bar slides in, then the panel grows
 /// taller) and then types its text, 0.02 s a character, reporting the end through a callback

@@ -5,8 +5,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Cards;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Types a text into a label so that the whole text takes a given number of seconds, into a
 /// rich-text label or a plain one. The rate is kept until a new duration is given.

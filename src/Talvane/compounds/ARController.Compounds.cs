@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.AR;
 
-#pragma warning disable IDE1006
-
 /// <summary>Compounds formed from the back cards shown together.</summary>
 public sealed partial class ARController
 {

@@ -6,8 +6,6 @@ using Talvane.Shell;
 
 namespace Talvane.Compounds;
 
-#pragma warning disable IDE1006
-
 /// <summary>Holds the inventory's compound records across scene loads and owns the pop-up and the way back.</summary>
 public sealed class CompoundDataScript : Component
 {

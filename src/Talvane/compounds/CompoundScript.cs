@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Compounds;
 
-#pragma warning disable IDE1006
-
 /// <summary>The root of a formed compound's instance: its narration, information panel and close.</summary>
 public class CompoundScript : Component
 {

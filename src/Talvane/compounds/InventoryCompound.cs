@@ -5,8 +5,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Compounds;
 
-#pragma warning disable IDE1006
-
 /// <summary>The inventory's buttons: the discovered look for what the learner has formed, and the typed details.</summary>
 public sealed class InventoryCompound : Component
 {

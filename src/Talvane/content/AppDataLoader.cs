@@ -67,7 +67,6 @@ public static class AppDataLoader
         }
     }
 
-#pragma warning disable IDE1006
     sealed class Manifest
     {
         public string symbolQuizData = "", symbolQuizMya = "", symbolQuizIndo = "", symbolQuizViet = "";

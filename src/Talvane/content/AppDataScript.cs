@@ -3,8 +3,6 @@ using Talvane.Engine.Rendering;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>The content bundle: localised text files, picture lists, compound definitions and two colours.</summary>
 public sealed class AppDataScript
 {

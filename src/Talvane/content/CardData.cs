@@ -5,8 +5,6 @@ using Talvane.Shell;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// The card and compound texts and the narration clips of the stored language, read through
 /// the camera scene's content bundle. Indonesian and Vietnamese have card texts but no compound

@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>One known compound: its key, the normalised formula its cards make, and its model.</summary>
 public sealed class CmpObj
 {

@@ -1,7 +1,5 @@
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>Root record of the compound data file.</summary>
 public sealed class CompoundList
 {

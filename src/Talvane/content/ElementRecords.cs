@@ -1,7 +1,6 @@
 namespace Talvane.Content;
 
 // Field names are the keys of the element data file, character for character.
-#pragma warning disable IDE1006
 
 /// <summary>Root record of the element data file.</summary>
 public sealed class ElementList

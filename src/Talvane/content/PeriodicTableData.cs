@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Holds the element data in memory for the whole run and answers which element a
 /// name or symbol denotes. It lives on an object "PeriodicTable" kept across scene loads.

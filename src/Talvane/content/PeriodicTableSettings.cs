@@ -3,8 +3,6 @@ using Talvane.Engine.Rendering;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>One colour per element category.</summary>
 public sealed class PeriodicTableSettings
 {

@@ -1,7 +1,5 @@
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 public sealed class AtomicNumberQuizList
 {
     public List<AtomicNumberQuizData> atomicNumberList = new();

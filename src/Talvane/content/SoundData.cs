@@ -2,8 +2,6 @@ using Talvane.Engine.Audio;
 
 namespace Talvane.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>The narration clips of an element card or a compound; any of them may be missing.</summary>
 public sealed class SoundData
 {

@@ -8,8 +8,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Answers taps on a cell's cube: the first tap opens a pop-up that types one sentence about the
 /// element and the property on show, the next tap on any shown cell closes it.

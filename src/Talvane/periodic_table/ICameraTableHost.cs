@@ -3,8 +3,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>The cell pop-up a scene offers: a panel opened by its Y scale, the label the
 /// sentence is typed into, and the dimming backdrop behind it.</summary>
 public interface ICellPopUp

@@ -6,8 +6,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// One cell of the 3D periodic table: a bar whose child 0 is the coloured cube, and a floating
 /// label with the element's symbol that rides on top of the bar. The bar's height is the cell's

@@ -9,8 +9,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Prepares the stand-alone periodic-table scene and owns its cell pop-up. The runtime holds
 /// the scene's controller, so cells reach it through <see cref="Of"/>.

@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>The table in camera mode: one card's element in detail, or two or three cards compared.</summary>
 public sealed partial class PeriodicTable
 {

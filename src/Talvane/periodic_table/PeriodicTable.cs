@@ -8,8 +8,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// One 3D periodic table: its cells, which of them are shown (the category filter), which
 /// property the bars show, the caption that explains it in camera mode, and the table's pose

@@ -4,8 +4,6 @@ using Talvane.Engine.Content;
 
 namespace Talvane.PeriodicTables;
 
-#pragma warning disable IDE1006
-
 /// <summary>The interface texts of the periodic-table scene in one language, read from
 /// "Text/UI/PeriodicTable_" + language code.</summary>
 public sealed class PeriodicTableTexts

@@ -1,7 +1,5 @@
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>The built-in atomic-number quiz: the numbers 1 to 30, the row chosen by the number pictures.</summary>
 public sealed class AtomicNo_QuizController : BuiltInQuiz
 {

@@ -3,8 +3,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Shows an atomic number and asks which element has it, from the stored language's list.</summary>
 public sealed class AtomicNumObj : LanguageQuiz<AtomicNumberQuizData>
 {

@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Reads the atomic-number question lists of the scene's content bundle when created.
 /// There is no Vietnamese list.</summary>
 public sealed class AtomicNum_Controller : Component

@@ -2,8 +2,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// A quiz with a fixed English table of 30 rows; its picture sequencer picks the row of
 /// each question, keeps the count and runs the wait between questions. A right press

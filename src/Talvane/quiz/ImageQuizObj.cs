@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Shows a picture and a question from the stored language's list and offers four answers.</summary>
 public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
 {

@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Reads the image-question lists of the scene's content bundle when created.
 /// There is no Vietnamese list.</summary>
 public sealed class ImageQuiz_Controller : Component

@@ -5,8 +5,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// A quiz that asks from the current language's list: it shuffles the list holder's own
 /// list in place, asks one record per question and advances itself after a fixed wait.

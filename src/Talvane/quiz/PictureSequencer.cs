@@ -4,8 +4,6 @@ using Talvane.Engine.Timing;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Shows one picture per question of a built-in quiz in a shuffled order, tells the
 /// quiz which row belongs to it, counts the questions and waits between them.</summary>
 public abstract class PictureSequencer : Component

@@ -7,8 +7,6 @@ using Talvane.Shell;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// What the five quizzes share: option buttons and their images, judging a press, the
 /// wrong-answer search, the marks and final panels with their stars, and closing the panel.

@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Lets the learner pick one of the two quizzes a scene holds; the picked one's
 /// panel wakes and starts, the other stays asleep.</summary>
 public sealed class QuizChooser : Component

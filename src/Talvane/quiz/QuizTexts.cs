@@ -4,8 +4,6 @@ using Talvane.Engine.Content;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>The words the quiz screens show around the question lists, one file per language
 /// ("Text/UI/Quiz_" + code); a language without a file, or a missing entry, reads English.</summary>
 public sealed class QuizTexts

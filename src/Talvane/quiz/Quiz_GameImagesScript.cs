@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Shows one of the bundle's quiz pictures per question of the question-and-answer quiz;
 /// the picture at position q of the bundle's list belongs to table row q.

@@ -1,7 +1,5 @@
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>The built-in question-and-answer quiz: an everyday use of an element and four
 /// names, the row chosen by the picture shown.</summary>
 public sealed class Quiz_QuestionAndAnswerController : BuiltInQuiz

@@ -2,8 +2,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// Shows one number picture per question of the built-in atomic-number quiz. The pictures
 /// are children of one parent; the picture at child position r belongs to table row r.

@@ -3,8 +3,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Asks for an element's symbol among eight options, from the stored language's list.</summary>
 public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
 {

@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
 
-#pragma warning disable IDE1006
-
 /// <summary>Reads the four symbol-question lists of the scene's content bundle when created.</summary>
 public sealed class SymbolQuizController : Component
 {

@@ -5,8 +5,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>A second home screen with its own settings panel and language buttons.</summary>
 public sealed class ARHomeManagerForSetting : Component
 {

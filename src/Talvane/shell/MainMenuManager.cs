@@ -7,8 +7,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>The hub: the four main buttons, the policy screen, the settings panel and the loading screen.</summary>
 public sealed class MainMenuManager : Component
 {

@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>Keeps the master output volume at the voice slider's value.</summary>
 public sealed class MasterVolumeControl : Component
 {

@@ -4,8 +4,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>A panel that unfolds vertically over a dimming backdrop; it stays active while collapsed.</summary>
 public sealed class PopUpScript : Component
 {

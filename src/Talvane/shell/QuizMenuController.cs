@@ -3,8 +3,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>The quiz menu: intro music and the three quiz buttons.</summary>
 public sealed class QuizMenuController : Component
 {

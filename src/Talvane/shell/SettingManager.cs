@@ -6,8 +6,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>The settings panel: sound and music bars, the language arrows and the close button.</summary>
 public sealed class SettingManager : Component
 {

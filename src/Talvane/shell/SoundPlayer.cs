@@ -4,8 +4,6 @@ using Talvane.Engine.Scenes;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>Plays button and feedback sounds at the sound volume read when the player starts.</summary>
 public sealed class SoundPlayer : Component
 {

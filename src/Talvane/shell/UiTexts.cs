@@ -4,8 +4,6 @@ using Talvane.Engine.Content;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>The interface's own texts per language, from "Text/UI/{table}_{LANG}"; English fills any gap.</summary>
 public sealed class UiTexts
 {

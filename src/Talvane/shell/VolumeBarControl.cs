@@ -3,8 +3,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>Lets a scroll bar drive a slider, so a bar can set the master volume.</summary>
 public sealed class VolumeBarControl : Component
 {

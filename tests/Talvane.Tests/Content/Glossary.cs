@@ -2,8 +2,6 @@ using Talvane.Engine.Content;
 
 namespace Talvane.Tests.Content;
 
-#pragma warning disable IDE1006
-
 /// <summary>One language's agreed words ("Text/Glossary_" + code): one name per element (keyed by
 /// symbol) and per common term (keyed by its English name), the spellings that must not appear
 /// beside them, and the digits and decimal mark numbers are written with.</summary>

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Talvane.Desktop;
 using Talvane.Desktop.Text;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
@@ -27,7 +25,6 @@ public class EngineWindowTests
 
     sealed class TestScene
     {
-        public Camera Camera = null!;
         public readonly List<(string name, Vector3 sample, Color expected)> Primitives = new();
         /// <summary>Points where a mesh and a world canvas overlap, with the colour that must win.</summary>
         public readonly List<(string name, Vector3 sample, Color expected)> Overlaps = new();
@@ -43,14 +40,7 @@ public class EngineWindowTests
         var s = new TestScene();
         rt.Scenes.Register(SceneName, scene =>
         {
-            var camera = scene.Create("camera");
-            s.Camera = camera.AddComponent<Camera>();
-            s.Camera.IsMain = true;
-            s.Camera.ClearColor = new Color(0.1f, 0.12f, 0.16f);
-            var light = scene.Create("light");
-            light.Transform.LookAt(new Vector3(1, -1, 1));
-            light.AddComponent<Light>();
-
+            TestScenes.CameraAndLight(scene, new Color(0.1f, 0.12f, 0.16f));
             AddPrimitives(rt, s);
             AddWorldCanvases(rt, s);
             AddScreenCanvas(rt, s);
@@ -152,35 +142,23 @@ public class EngineWindowTests
             Vector2.Zero, new Vector2(940, 110), TextAlignment.MiddleLeft);
     }
 
-    static (Runtime rt, TestScene scene, DesktopHost host) Open()
+    static (TestScene scene, TestWindow window) Open()
     {
-        WindowEnvironment.RequireDisplay();
         var rt = new Runtime(resources: new ResourceStore(TestApp.AssetsRoot));
         var scene = Build(rt);
-        var host = WindowSetup.Create(rt);
-        host.Title = Title;
-        host.Width = 1280;
-        host.Height = 720;
-        host.OpenAudio = false;
-        return (rt, scene, host);
+        return (scene, TestWindow.Open(rt, Title));
     }
 
-    string Save(RgbImage image, string name)
-    {
-        string path = Path.Combine(WindowEnvironment.ScreenshotFolder(), $"engine-{name}.png");
-        File.WriteAllBytes(path, PngEncoder.Encode(image));
-        output.WriteLine($"screenshot: {path}");
-        return path;
-    }
+    void Save(RgbImage image, string name) => output.WriteLine("screenshot: " + TestWindow.Save(image, "engine-" + name));
 
     [WindowFact]
     public void The_scene_shows_lit_primitives_upright_world_text_and_the_screen_canvas()
     {
-        var (rt, s, host) = Open();
+        var (s, window) = Open();
         RgbImage? shot = null;
-        host.RunFrames(rt, SceneName, 8, frame =>
+        window.Run(SceneName, 8, frame =>
         {
-            if (frame == 7) shot = host.Capture();
+            if (frame == 7) shot = window.Capture();
         });
         Assert.NotNull(shot);
         Save(shot!, "scene");
@@ -189,11 +167,11 @@ public class EngineWindowTests
         var misses = new List<string>();
         foreach (var (name, sample, expected) in s.Primitives.Concat(s.Overlaps))
         {
-            var p = s.Camera.WorldToScreenPoint(sample);
-            var seen = Average(shot, (int)p.X - 2, (int)p.Y - 2, (int)p.X + 3, (int)p.Y + 3);
+            var p = window.ScreenPointOf(sample);
+            var seen = ScreenPixels.Average(shot, PixelBox.Around(p, 2, 2));
             float likeness = Likeness(seen, expected);
             output.WriteLine($"{name} at ({p.X:F0}, {p.Y:F0}): {seen} likeness {likeness:F3}");
-            if (likeness < 0.97f || seen.r + seen.g + seen.b < 90) misses.Add($"{name} {seen}");
+            if (likeness < 0.97f || seen.R + seen.G + seen.B < 90) misses.Add($"{name} {seen}");
         }
         Assert.True(misses.Count == 0, "colours not where the camera puts them: " + string.Join(", ", misses));
 
@@ -201,7 +179,7 @@ public class EngineWindowTests
         try
         {
             foreach (var label in new[] { s.Sodium, s.Myanmar, s.Chlorine })
-                AssertReadsUpright(shot, s.Camera, label, rasterizer);
+                AssertReadsUpright(shot, window, label, rasterizer);
         }
         finally
         {
@@ -209,61 +187,52 @@ public class EngineWindowTests
         }
 
         // The white atom on its blue backdrop, and the rich text's red run on its panel.
-        var backdrop = ScreenBox(s.AtomBackdrop.RectTransform!);
-        float white = Share(shot, backdrop, c => c.r > 200 && c.g > 200 && c.b > 200);
-        float blue = Share(shot, backdrop, c => Math.Abs(c.r - 41) < 20 && Math.Abs(c.g - 112) < 20 && Math.Abs(c.b - 150) < 20);
+        var backdrop = TestWindow.BoxOf(s.AtomBackdrop.RectTransform!);
+        float white = ScreenPixels.Share(shot, backdrop, c => c.R > 200 && c.G > 200 && c.B > 200);
+        float blue = ScreenPixels.Share(shot, backdrop, c => Math.Abs(c.R - 41) < 20 && Math.Abs(c.G - 112) < 20 && Math.Abs(c.B - 150) < 20);
         Assert.True(white > 0.08f && blue > 0.3f, $"atom backdrop: {white:P0} white, {blue:P0} blue");
-        var rich = ScreenBox(s.Rich.RectTransform!);
-        float red = Share(shot, rich, c => c.r > 170 && c.g < 110 && c.b < 120);
-        float dark = Share(shot, rich, c => c.r + c.g + c.b < 300);
+        var rich = TestWindow.BoxOf(s.Rich.RectTransform!);
+        float red = ScreenPixels.Share(shot, rich, c => c.R > 170 && c.G < 110 && c.B < 120);
+        float dark = ScreenPixels.Share(shot, rich, c => c.R + c.G + c.B < 300);
         Assert.True(red > 0.005f && dark > 0.02f, $"rich text: {red:P1} red, {dark:P1} dark");
     }
 
     [WindowFact]
     public void The_real_pointer_highlights_the_screen_button_and_clicks_the_world_button()
     {
-        var (rt, s, host) = Open();
-        var moves = new List<Process>();
+        var (s, window) = Open();
         RgbImage? before = null, after = null;
         SelectionState stateBefore = default;
+        Hand? hand = null;
         var script = new FrameScript()
-            .Then("park the pointer in empty sky", () => { moves.Add(WindowDriver.MoveTo(Title, new Vector2(640, 30))); return true; })
-            .Then("parked", () => moves[^1].HasExited)
+            .Then("park the pointer in empty sky", () => { hand = window.MoveTo(new Vector2(640, 30)); return true; })
+            .Then("parked", () => hand!.Done)
             .Wait(10)
-            .Then("before", () => { before = host.Capture(); stateBefore = s.ScreenButton.State; return true; })
-            .Then("hover the button", () => { moves.Add(WindowDriver.MoveTo(Title, WindowDriver.CenterOf(s.ScreenButton.SceneObject))); return true; })
+            .Then("before", () => { before = window.Capture(); stateBefore = s.ScreenButton.State; return true; })
+            .Then("hover the button", () => { window.MoveTo(TestWindow.CentreOf(s.ScreenButton)); return true; })
             .Then("highlighted", () => s.ScreenButton.State == SelectionState.Highlighted)
             .Wait(3)
-            .Then("after", () => { after = host.Capture(); return true; })
-            .Then("click the world button", () => { moves.Add(WindowDriver.Click(Title, WorldCenter(s.Camera, s.WorldButton.RectTransform!))); return true; })
+            .Then("after", () => { after = window.Capture(); return true; })
+            .Then("click the world button", () => { window.Click(window.WorldCentreOf(s.WorldButton.RectTransform!)); return true; })
             .Then("world click", () => s.WorldClicks > 0)
             .Wait(3);
 
-        Exception? failure = null;
-        host.RunFrames(rt, SceneName, 2000, _ =>
-        {
-            try { script.Frame(); }
-            catch (TimeoutException e) { failure = e; Save(host.Capture(), "pointer-stuck"); host.Stop(); }
-            if (script.Done) host.Stop();
-        });
-        foreach (var p in moves) WindowDriver.Finished(p);
-        if (failure != null) throw failure;
-        Assert.True(script.Done, "the script stopped at: " + script.Current);
+        window.Run(SceneName, script, "engine-pointer-stuck", 2000);
         Save(before!, "hover-before");
         Save(after!, "hover-after");
 
         Assert.Equal(SelectionState.Normal, stateBefore);
         Assert.Equal(1, s.WorldClicks);
-        var box = ScreenBox(s.ScreenButton.RectTransform!);
-        var was = Average(before!, box.x0, box.y0, box.x1, box.y1);
-        var now = Average(after!, box.x0, box.y0, box.x1, box.y1);
+        var box = TestWindow.BoxOf(s.ScreenButton.RectTransform!);
+        var was = ScreenPixels.Average(before!, box);
+        var now = ScreenPixels.Average(after!, box);
         // The highlighted sprite is a lighter teal.
-        Assert.True(now.g > was.g + 10 && now.r > was.r + 10, $"button before {was}, after {now}");
+        Assert.True(now.G > was.G + 10 && now.R > was.R + 10, $"button before {was}, after {now}");
     }
 
     /// <summary>Compares the ink seen on screen over a label's box, sampled in the label's own
     /// axes, with the same text drawn by the rasteriser: straight and mirrored.</summary>
-    void AssertReadsUpright(RgbImage shot, Camera camera, Label label, SkiaTextRasterizer rasterizer)
+    void AssertReadsUpright(RgbImage shot, TestWindow window, Label label, SkiaTextRasterizer rasterizer)
     {
         const int Cols = 160, Rows = 24;
         var rect = label.RectTransform!;
@@ -278,7 +247,7 @@ public class EngineWindowTests
             for (int i = 0; i < Cols; i++)
             {
                 float u = (i + 0.5f) / Cols, v = (j + 0.5f) / Rows;
-                var p = ScreenPoint(camera, rect, new Vector2(box.X + u * box.Width, box.YMax - v * box.Height));
+                var p = window.ScreenPointOf(rect, new Vector2(box.X + u * box.Width, box.YMax - v * box.Height));
                 var c = shot.GetPixel(Math.Clamp((int)p.X, 0, shot.Width - 1), Math.Clamp((int)p.Y, 0, shot.Height - 1));
                 int d = Math.Abs(c.R - Paper.Item1) + Math.Abs(c.G - Paper.Item2) + Math.Abs(c.B - Paper.Item3);
                 if (d < 30) nearPaper++;
@@ -303,43 +272,10 @@ public class EngineWindowTests
         Assert.True(upright > 0.8f && upright > flipped + 0.05f, $"{label.Name} stands upside down: {upright:F2} upright, {flipped:F2} flipped");
     }
 
-    static Vector2 ScreenPoint(Camera camera, RectTransform rect, Vector2 local)
-    {
-        var world = rect.Canvas!.CanvasToWorld(Vector2.Transform(local, rect.ToCanvas));
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
-    static Vector2 WorldCenter(Camera camera, RectTransform rect) => ScreenPoint(camera, rect, rect.LocalRect.Center);
-
-    static (int x0, int y0, int x1, int y1) ScreenBox(RectTransform rect)
-    {
-        var r = rect.LocalRect;
-        var a = rect.Canvas!.CanvasToScreen(Vector2.Transform(new Vector2(r.X, r.YMax), rect.ToCanvas));
-        var b = rect.Canvas.CanvasToScreen(Vector2.Transform(new Vector2(r.XMax, r.Y), rect.ToCanvas));
-        return ((int)a.X, (int)a.Y, (int)b.X, (int)b.Y);
-    }
-
-    static (float r, float g, float b) Average(RgbImage image, int x0, int y0, int x1, int y1) =>
-        WindowDriver.Average(image, x0, y0, x1, y1);
-
-    static float Share(RgbImage image, (int x0, int y0, int x1, int y1) box, Func<(int r, int g, int b), bool> test)
-    {
-        int hits = 0, total = 0;
-        for (int y = Math.Max(0, box.y0); y < Math.Min(image.Height, box.y1); y++)
-            for (int x = Math.Max(0, box.x0); x < Math.Min(image.Width, box.x1); x++)
-            {
-                var c = image.GetPixel(x, y);
-                if (test((c.R, c.G, c.B))) hits++;
-                total++;
-            }
-        return total == 0 ? 0 : (float)hits / total;
-    }
-
     /// <summary>How close two colours are in hue and saturation: the cosine between them as RGB vectors.</summary>
-    static float Likeness((float r, float g, float b) seen, Color expected)
+    static float Likeness((float R, float G, float B) seen, Color expected)
     {
-        var a = new Vector3(seen.r, seen.g, seen.b);
+        var a = new Vector3(seen.R, seen.G, seen.B);
         var b = new Vector3(expected.R, expected.G, expected.B);
         float la = a.Length(), lb = b.Length();
         return la == 0 || lb == 0 ? 0 : Vector3.Dot(a, b) / (la * lb);

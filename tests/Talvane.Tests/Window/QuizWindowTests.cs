@@ -1,17 +1,13 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Talvane.Content;
-using Talvane.Desktop;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
+using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.Quiz;
 using Talvane.Scenes;
 using Talvane.Tests.Quiz;
 using Talvane.Tests.Support;
-using Screens = Talvane.Tests.Support.WindowEnvironment;
-using WindowTheoryAttribute = Talvane.Tests.Support.WindowTheoryAttribute;
 
 namespace Talvane.Tests.Window;
 
@@ -19,62 +15,15 @@ public class QuizWindowTests
 {
     const string Title = "Talvane quiz window test";
 
-    /// <summary>Moves the pointer over the window and clicks through the X server, as a hand would.
-    /// It runs beside the frame loop, so the window keeps polling while it acts.</summary>
-    static Process Click(int x, int y)
-    {
-        var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add("xdotool search --sync --name \"$1\" mousemove --window %1 \"$2\" \"$3\" && xdotool click 1");
-        start.ArgumentList.Add("sh");
-        start.ArgumentList.Add(Title);
-        start.ArgumentList.Add(x.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(y.ToString(CultureInfo.InvariantCulture));
-        return Process.Start(start)!;
-    }
+    /// <summary>The average colour of a strip around a window point, where a button's look shows.</summary>
+    static (float R, float G, float B) Average(RgbImage image, Vector2 at) => ScreenPixels.Average(image, PixelBox.Around(at, 48, 6));
 
-    /// <summary>The window pixel at the centre of a UI element, as last laid out.</summary>
-    static Vector2 CentreOf(Talvane.Engine.Scenes.Component element)
-    {
-        var rect = element.GetComponent<RectTransform>()!;
-        var r = rect.LocalRect;
-        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        return rect.Canvas!.CanvasToScreen(Vector2.Transform(centre, rect.ToCanvas));
-    }
-
-    /// <summary>The average colour of a small square around a window point.</summary>
-    static (int r, int g, int b) Average(RgbImage image, Vector2 at, int half = 6)
-    {
-        long r = 0, g = 0, b = 0, n = 0;
-        for (int y = (int)at.Y - half; y <= (int)at.Y + half; y++)
-            for (int x = (int)at.X - half * 8; x <= (int)at.X + half * 8; x += 4)
-            {
-                if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
-                var p = image.GetPixel(x, y);
-                r += p.R; g += p.G; b += p.B; n++;
-            }
-        return ((int)(r / n), (int)(g / n), (int)(b / n));
-    }
-
-    static bool Greenish((int r, int g, int b) c) => c.g > c.r + 25 && c.g > c.b;
-    static bool Reddish((int r, int g, int b) c) => c.r > c.g + 40 && c.r > c.b + 25;
+    static bool Greenish((float R, float G, float B) c) => c.G > c.R + 25 && c.G > c.B;
+    static bool Reddish((float R, float G, float B) c) => c.R > c.G + 40 && c.R > c.B + 25;
 
     /// <summary>Accent-yellow pixels inside a rectangle: the filled stars.</summary>
-    static int YellowPixels(RgbImage image, RectTransform rect)
-    {
-        var r = rect.LocalRect;
-        var a = rect.Canvas!.CanvasToScreen(Vector2.Transform(new Vector2(r.X, r.YMax), rect.ToCanvas));
-        var b = rect.Canvas!.CanvasToScreen(Vector2.Transform(new Vector2(r.XMax, r.Y), rect.ToCanvas));
-        int count = 0;
-        for (int y = (int)a.Y; y < (int)b.Y; y += 2)
-            for (int x = (int)a.X; x < (int)b.X; x += 2)
-            {
-                if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
-                var p = image.GetPixel(x, y);
-                if (p.R > 200 && p.G > 130 && p.B < 90) count++;
-            }
-        return count;
-    }
+    static float YellowShare(RgbImage image, RectTransform rect) =>
+        ScreenPixels.Share(image, TestWindow.BoxOf(rect), p => p.R > 200 && p.G > 130 && p.B < 90);
 
     public static TheoryData<string, string> Runs()
     {
@@ -91,7 +40,6 @@ public class QuizWindowTests
     [MemberData(nameof(Runs))]
     public void A_learner_clicks_through_a_right_a_wrong_and_a_tenth_answer(string which, string language)
     {
-        Screens.RequireDisplay();
         var prefs = Talvane.Engine.Content.PreferenceStore.InMemory();
         prefs.SetString(PrefKeys.Language, language);
         var runtime = TestApp.NewRuntime(prefs);
@@ -99,9 +47,7 @@ public class QuizWindowTests
         runtime.Scenes.Register(AtomicNumberQuizScene.Name, AtomicNumberQuizScene.Build);
         runtime.Scenes.Register(QuizScene.Name, QuizScene.Build);
         runtime.Scenes.Register(SymbolQuizScene.Name, SymbolQuizScene.Build);
-        var host = WindowSetup.Create(runtime);
-        host.Title = Title;
-        host.OpenAudio = false;
+        var window = TestWindow.Open(runtime, Title);
         string scene = which switch
         {
             QuizCases.AtomicNumbers or QuizCases.NumberPictures => AtomicNumberQuizScene.Name,
@@ -109,27 +55,19 @@ public class QuizWindowTests
             _ => SymbolQuizScene.Name,
         };
         string card = which is QuizCases.AtomicNumbers or QuizCases.Pictures ? "LanguageCard" : "BuiltInCard";
-        string shots = Screens.ScreenshotFolder();
         string stem = which.Replace(' ', '-') + "-" + language;
 
         QuizBase? quiz = null;
-        Process? click = null;
         int step = 0, waitUntil = 0, right = 0, wrong = 0, rightAfterWrong = 0;
         bool rightShown = false, wrongShown = false, wrongMarksRight = false, panelShown = false;
-        int stars = 0;
-        var clicks = new List<Process>();
+        float stars = 0;
 
-        void ClickOn(Vector2 at)
+        void ClickOn(Component button) => window.Click(TestWindow.CentreOf(button));
+        Vector2 Below(Component button) => TestWindow.CentreOf(button) + new Vector2(0, 30);
+
+        window.Run(scene, 3000, frame =>
         {
-            click = Click((int)at.X, (int)at.Y);
-            clicks.Add(click);
-        }
-
-        bool ClickDone() => click == null || click.HasExited;
-
-        host.RunFrames(runtime, scene, 3000, frame =>
-        {
-            if (frame < waitUntil || !ClickDone()) return;
+            if (frame < waitUntil || !window.Idle) return;
             switch (step)
             {
                 case 0:
@@ -137,9 +75,9 @@ public class QuizWindowTests
                     var chooser = runtime.Scenes.Roots[0].GetComponent<QuizChooser>();
                     if (chooser != null)
                     {
-                        host.SavePng(Path.Combine(shots, "quiz-" + scene + "-chooser-" + language + ".png"));
+                        window.Save("quiz-" + scene + "-chooser-" + language);
                         var play = chooser.chooserPanel!.Transform.Find(card)!.SceneObject.GetComponentInChildren<Button>()!;
-                        ClickOn(CentreOf(play));
+                        ClickOn(play);
                     }
                     step = 1;
                     waitUntil = frame + 20;
@@ -147,9 +85,9 @@ public class QuizWindowTests
                 case 1:
                     quiz = FindQuiz(runtime, which);
                     if (quiz == null) return;
-                    host.SavePng(Path.Combine(shots, "quiz-" + stem + "-question.png"));
+                    window.Save("quiz-" + stem + "-question");
                     right = QuizHarness.RightButton(quiz);
-                    ClickOn(CentreOf(quiz.OptionButton(right)!));
+                    ClickOn(quiz.OptionButton(right)!);
                     step = 2;
                     waitUntil = frame + 3;
                     break;
@@ -159,10 +97,10 @@ public class QuizWindowTests
                     step = 3;
                     break;
                 case 3:
-                    var afterRight = host.Capture();
-                    host.SavePng(Path.Combine(shots, "quiz-" + stem + "-right.png"));
+                    var afterRight = window.Capture();
+                    window.Save("quiz-" + stem + "-right");
                     // The language quizzes mark a right press; the built-in ones show it only while pressed.
-                    var look = Average(afterRight, CentreOf(quiz!.OptionButton(right)!) + new Vector2(0, 30));
+                    var look = Average(afterRight, Below(quiz!.OptionButton(right)!));
                     rightShown = quiz is BuiltInQuiz ? !Greenish(look) && !Reddish(look) : Greenish(look);
                     step = 4;
                     break;
@@ -174,7 +112,7 @@ public class QuizWindowTests
                 case 5:
                     wrong = QuizHarness.WrongButton(quiz!);
                     rightAfterWrong = QuizHarness.RightButton(quiz!);
-                    ClickOn(CentreOf(quiz!.OptionButton(wrong)!));
+                    ClickOn(quiz!.OptionButton(wrong)!);
                     step = 6;
                     break;
                 case 6:
@@ -183,10 +121,10 @@ public class QuizWindowTests
                     step = 7;
                     break;
                 case 7:
-                    var afterWrong = host.Capture();
-                    host.SavePng(Path.Combine(shots, "quiz-" + stem + "-wrong.png"));
-                    wrongShown = Reddish(Average(afterWrong, CentreOf(quiz!.OptionButton(wrong)!) + new Vector2(0, 30)));
-                    wrongMarksRight = Greenish(Average(afterWrong, CentreOf(quiz!.OptionButton(rightAfterWrong)!) + new Vector2(0, 30)));
+                    var afterWrong = window.Capture();
+                    window.Save("quiz-" + stem + "-wrong");
+                    wrongShown = Reddish(Average(afterWrong, Below(quiz!.OptionButton(wrong)!)));
+                    wrongMarksRight = Greenish(Average(afterWrong, Below(quiz!.OptionButton(rightAfterWrong)!)));
                     step = 8;
                     break;
                 case 8:
@@ -198,7 +136,7 @@ public class QuizWindowTests
                     step = 9;
                     break;
                 case 9:
-                    ClickOn(CentreOf(quiz!.OptionButton(QuizHarness.RightButton(quiz))!));
+                    ClickOn(quiz!.OptionButton(QuizHarness.RightButton(quiz))!);
                     step = 10;
                     break;
                 case 10:
@@ -207,28 +145,22 @@ public class QuizWindowTests
                     step = 11;
                     break;
                 case 11:
-                    var panel = host.Capture();
-                    host.SavePng(Path.Combine(shots, "quiz-" + stem + "-marks.png"));
+                    var panel = window.Capture();
+                    window.Save("quiz-" + stem + "-marks");
                     panelShown = true;
-                    stars = YellowPixels(panel, quiz!.oneStar!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!);
-                    host.Stop();
+                    stars = YellowShare(panel, quiz!.oneStar!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!);
+                    window.Host.Stop();
                     break;
             }
         });
 
-        foreach (var p in clicks)
-        {
-            p.WaitForExit(10000);
-            Assert.True(p.ExitCode == 0, "xdotool: " + p.StandardError.ReadToEnd());
-            p.Dispose();
-        }
         Assert.True(panelShown, $"the run stopped at step {step}");
         Assert.True(rightShown, "the right press does not look as it should");
         Assert.True(wrongShown, "the wrong press shows no wrong-answer image");
         Assert.True(wrongMarksRight, "after a wrong press the right button is not marked");
         // Two right answers of three asked: no star; the stars only show with five or more.
         Assert.Equal("2", quiz!.markText!.Text);
-        Assert.Equal(0, stars);
+        Assert.Equal(0f, stars);
     }
 
     static void SetCount(QuizBase quiz, int count)

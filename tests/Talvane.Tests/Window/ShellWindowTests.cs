@@ -1,7 +1,4 @@
-using System.Diagnostics;
-using System.Numerics;
 using Talvane.Compounds;
-using Talvane.Desktop;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Scenes;
@@ -25,33 +22,25 @@ public class ShellWindowTests
     [InlineData(1920, 1080)]
     public void Every_main_button_opens_its_screen_and_the_panels_show(int width, int height)
     {
-        WindowEnvironment.RequireDisplay();
         var rt = TestApp.NewRuntime();
         SceneTable.Register(rt);
         rt.Prefs.SetInt("H2O", 1);
         rt.Prefs.SetInt("H2", 1);
-        var host = WindowSetup.Create(rt);
-        Cards.DeskSetup.Attach(rt, host);
-        host.Title = Title;
-        host.Width = width;
-        host.Height = height;
-        host.OpenAudio = false;
-        var clicks = new List<Process>();
+        var window = TestWindow.Open(rt, Title, width, height, Cards.DeskSetup.Install(rt));
         var shots = new Dictionary<string, RgbImage>();
-        string folder = WindowEnvironment.ScreenshotFolder();
 
         bool Click(string path)
         {
             var target = FindPath(rt, path);
             if (target == null) return false;
-            clicks.Add(WindowDriver.Click(Title, WindowDriver.CenterOf(target)));
+            window.Click(TestWindow.CentreOf(target));
             return true;
         }
         Func<bool> Shot(string name) => () =>
         {
-            var image = host.Capture();
+            var image = window.Capture();
             shots[name] = image;
-            File.WriteAllBytes(Path.Combine(folder, $"shell-{name}-{width}x{height}.png"), PngEncoder.Encode(image));
+            TestWindow.Save(image, $"shell-{name}-{width}x{height}");
             return true;
         };
         Func<bool> InScene(string scene) => () => rt.Scenes.CurrentScene == scene;
@@ -91,36 +80,22 @@ public class ShellWindowTests
             .Then("camera scene", InScene(SceneNames.ARSceneWorkplace))
             .Wait(10).Then("camera shot", Shot("camera"));
 
-        Exception? failure = null;
-        host.RunFrames(rt, SceneNames.MainMenu, 4000, _ =>
-        {
-            try { script.Frame(); }
-            catch (TimeoutException e)
-            {
-                // Keep what the window showed when the script got stuck.
-                failure = e;
-                Shot("stuck")();
-                host.Stop();
-            }
-            if (script.Done) host.Stop();
-        });
-        if (failure != null) throw failure;
-        foreach (var p in clicks) WindowDriver.Finished(p);
-        output.WriteLine($"screenshots in {folder}");
-        Assert.True(script.Done, "the script stopped at: " + script.Current);
+        window.Run(SceneNames.MainMenu, script, $"shell-stuck-{width}x{height}");
+        output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
 
         // The panels are there: the warm panel colour fills the middle of the policy and settings shots.
         foreach (var name in new[] { "policy", "settings", "inventory-popup" })
             Assert.True(PanelShare(shots[name]) > 0.3f, $"{name}: no panel in the middle");
         Assert.True(PanelShare(shots["menu"]) < 0.05f, "menu: a panel covers the menu");
-        Assert.True(WindowDriver.InkShare(shots["menu"], 0, 0, shots["menu"].Width, shots["menu"].Height, (20, 33, 61)) > 0.1f);
+        var menu = shots["menu"];
+        Assert.True(ScreenPixels.InkShare(menu, new PixelBox(0, 0, menu.Width, menu.Height), (20, 33, 61)) > 0.1f);
     }
 
     /// <summary>The share of the window's middle that has the warm panel colour.</summary>
     static float PanelShare(RgbImage image)
     {
         int w = image.Width, h = image.Height;
-        float notPanel = WindowDriver.InkShare(image, w * 2 / 5, h * 2 / 5, w * 3 / 5, h * 3 / 5, (253, 251, 245));
+        float notPanel = ScreenPixels.InkShare(image, new PixelBox(w * 2 / 5, h * 2 / 5, w * 3 / 5, h * 3 / 5), (253, 251, 245));
         return 1f - notPanel;
     }
 

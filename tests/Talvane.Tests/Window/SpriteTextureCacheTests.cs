@@ -1,6 +1,9 @@
+using System.Numerics;
 using Talvane.Desktop.Sprites;
+using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.Rendering;
+using Talvane.Engine.UI;
 using Talvane.Tests.Support;
 
 namespace Talvane.Tests.Window;
@@ -22,7 +25,6 @@ public class SpriteTextureCacheTests
     [MemberData(nameof(Requests))]
     public void Sprites_loaded_from_one_file_share_a_texture_per_size_and_filtering(string why, int width, int height, bool mipmaps, bool shared)
     {
-        WindowEnvironment.RequireDisplay();
         using var window = new UiWindowFixture(320, 240);
         using var cache = new SpriteTextureCache();
         var resources = new ResourceStore(TestApp.AssetsRoot);
@@ -40,7 +42,6 @@ public class SpriteTextureCacheTests
     [WindowFact]
     public void Sprites_made_by_code_keep_their_own_textures()
     {
-        WindowEnvironment.RequireDisplay();
         using var window = new UiWindowFixture(320, 240);
         using var cache = new SpriteTextureCache();
         var pixels = new byte[] { 255, 0, 0, 255 };
@@ -52,5 +53,36 @@ public class SpriteTextureCacheTests
 
         Assert.NotEqual(a.Id, b.Id);
         Assert.Equal(a.Id, cache.Get(red, 64, 64, mipmaps: true)!.Value.Id);
+    }
+
+    [WindowFact]
+    public void A_sprite_no_longer_drawn_keeps_its_texture_for_the_keep_window_counted_in_window_frames()
+    {
+        const int Keep = 60, LastDrawn = 9;
+        var rt = new Runtime(resources: new ResourceStore(TestApp.AssetsRoot));
+        Image? panel = null;
+        rt.Scenes.Register("Sprite", scene =>
+        {
+            scene.Create("camera").AddComponent<Camera>().IsMain = true;
+            var canvas = UiFactory.Canvas(rt, "Canvas");
+            panel = UiFactory.Image(canvas.Transform, "Panel", rt.Resources.LoadSprite(Panel), Vector2.Zero, new Vector2(400, 200));
+        });
+        var window = TestWindow.Open(rt, "Talvane sprite cache test");
+        window.Host.Vsync = false;
+        var cache = Assert.IsType<SpriteTextureCache>(window.Host.Textures);
+        cache.KeepFrames = Keep;
+        var held = new List<int>();
+
+        window.Run("Sprite", LastDrawn + Keep + 2 * SpriteTextureCache.SweepFrames, frame =>
+        {
+            if (frame == LastDrawn) panel!.SceneObject.SetActive(false);
+            held.Add(cache.Count);
+        });
+
+        // Counted in the window's frames: held through the keep window, gone at the sweep after it.
+        Assert.Equal(1, held[LastDrawn]);
+        int lastHeld = held.FindLastIndex(count => count > 0);
+        Assert.InRange(lastHeld, LastDrawn + Keep, LastDrawn + Keep + SpriteTextureCache.SweepFrames);
+        Assert.Equal(0, held[^1]);
     }
 }

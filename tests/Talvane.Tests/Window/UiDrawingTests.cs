@@ -2,8 +2,6 @@ using System.Numerics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
 
-using Talvane.Tests.Support;
-
 namespace Talvane.Tests.Window;
 
 public class UiDrawingTests
@@ -60,11 +58,11 @@ public class UiDrawingTests
     }
 
     /// <summary>Pixels in a screen rectangle that differ clearly from a colour.</summary>
-    static int Ink(byte[] rgba, int width, (int x, int y, int w, int h) r, (int R, int G, int B) paper)
+    static int Ink(byte[] rgba, int width, PixelBox r, (int R, int G, int B) paper)
     {
         int count = 0;
-        for (int y = Math.Max(0, r.y); y < r.y + r.h; y++)
-            for (int x = Math.Max(0, r.x); x < r.x + r.w && x < width; x++)
+        for (int y = Math.Max(0, r.Y0); y < r.Y1; y++)
+            for (int x = Math.Max(0, r.X0); x < r.X1 && x < width; x++)
             {
                 int i = (y * width + x) * 4;
                 int d = Math.Abs(rgba[i] - paper.R) + Math.Abs(rgba[i + 1] - paper.G) + Math.Abs(rgba[i + 2] - paper.B);
@@ -90,15 +88,15 @@ public class UiDrawingTests
         var paper = (0xF4, 0xF1, 0xE8);
         foreach (var label in new[] { scene.Ionisation, scene.Myanmar, scene.Vietnamese })
         {
-            var rect = window.ScreenRect(label.RectTransform!);
+            var rect = TestWindow.BoxOf(label.RectTransform!);
             int ink = Ink(pixels, window.Width, rect, paper);
-            Assert.True(ink > rect.w * rect.h / 50, $"{label.Name}: {ink} inked pixels in {rect.w}×{rect.h}");
+            Assert.True(ink > rect.Width * rect.Height / 50, $"{label.Name}: {ink} inked pixels in {rect.Width}×{rect.Height}");
         }
         // The blue button with its white caption and the slider's blue fill are there.
-        var button = window.ScreenRect(scene.Button.RectTransform!);
-        Assert.True(Ink(pixels, window.Width, button, (0x3A, 0x7B, 0xD5)) > button.w * button.h / 50);
-        var fill = window.ScreenRect(scene.Slider.FillRect!);
-        int centre = ((fill.y + fill.h / 2) * window.Width + fill.x + fill.w / 2) * 4;
+        var button = TestWindow.BoxOf(scene.Button.RectTransform!);
+        Assert.True(Ink(pixels, window.Width, button, (0x3A, 0x7B, 0xD5)) > button.Width * button.Height / 50);
+        var fill = TestWindow.BoxOf(scene.Slider.FillRect!);
+        int centre = ((fill.Y0 + fill.Height / 2) * window.Width + fill.X0 + fill.Width / 2) * 4;
         Assert.InRange((int)pixels[centre], 0x3A - 10, 0x3A + 10);
     }
 
@@ -134,10 +132,10 @@ public class UiDrawingTests
         using var window = new UiWindowFixture(1280, 720);
         var scene = Build(window);
         window.Frames(2);
-        var rect = window.ScreenRect(scene.Vietnamese.RectTransform!);
+        var rect = TestWindow.BoxOf(scene.Vietnamese.RectTransform!);
         // 1200 × 90 canvas units at 2/3 scale.
-        Assert.InRange(rect.w, 799, 801);
-        Assert.InRange(rect.h, 59, 61);
+        Assert.InRange(rect.Width, 799, 801);
+        Assert.InRange(rect.Height, 59, 61);
 
         var measured = window.Text.Measure(scene.Vietnamese.Request(56, 1200));
         Assert.InRange(measured.X, 300, 700);

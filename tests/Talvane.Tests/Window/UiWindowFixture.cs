@@ -8,19 +8,18 @@ using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.UI;
 
-using Talvane.Tests.Support;
-
 namespace Talvane.Tests.Window;
 
-/// <summary>Opens a raylib window, runs a runtime and draws its screen canvases each frame
-/// the way the host does, and reads the picture back.</summary>
+/// <summary>Opens the raylib window without a host, runs a runtime and draws only its screen
+/// canvases each frame, the way the host does, and reads the picture back: for checks that
+/// reach into the interface renderer between frames.</summary>
 internal sealed class UiWindowFixture : IDisposable
 {
     readonly SpriteTextureCache sprites;
 
     public UiWindowFixture(int width = 1280, int height = 720)
     {
-        if (!WindowEnvironment.HasDisplay) throw new InvalidOperationException("Window tests need a display (DISPLAY is unset).");
+        WindowEnvironment.RequireDisplay();
         var assets = ResourceStore.FindAssetsRoot() ?? throw new InvalidOperationException("The assets folder is not found.");
         NativeWindow.Open(width, height, "Talvane UI check", 0);
         Runtime = new Runtime { ScreenSize = new Vector2(width, height) };
@@ -49,6 +48,7 @@ internal sealed class UiWindowFixture : IDisposable
             if (i == count - 1) pixels = ReadScreen();
             Raylib.EndDrawing();
             Renderer.EndFrame();
+            sprites.EndFrame();
         }
         return pixels;
     }
@@ -73,16 +73,6 @@ internal sealed class UiWindowFixture : IDisposable
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
-
-    /// <summary>The screen rectangle a UI rectangle covers, as last laid out (unturned elements).</summary>
-    public (int x, int y, int w, int h) ScreenRect(RectTransform rect)
-    {
-        var canvas = rect.Canvas!;
-        var r = rect.LocalRect;
-        var a = canvas.CanvasToScreen(Vector2.Transform(new Vector2(r.X, r.YMax), rect.ToCanvas));
-        var b = canvas.CanvasToScreen(Vector2.Transform(new Vector2(r.XMax, r.Y), rect.ToCanvas));
-        return ((int)a.X, (int)a.Y, (int)(b.X - a.X), (int)(b.Y - a.Y));
-    }
 
     /// <summary>Writes a picture as PNG, for looking at by eye.</summary>
     public void SavePng(byte[] rgba, string path)

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Talvane.Desktop;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Physics;
@@ -8,15 +6,14 @@ using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Xunit.Abstractions;
 
-using Talvane.Tests.Support;
+namespace Talvane.Tests.Window;
 
-namespace Talvane.Tests.Desktop;
-
-public class WindowTests
+/// <summary>The bare window host: real clicks become taps, the 3D pass draws what the camera sees, a steady frame allocates nothing.</summary>
+public class HostWindowTests
 {
     readonly ITestOutputHelper output;
 
-    public WindowTests(ITestOutputHelper output) => this.output = output;
+    public HostWindowTests(ITestOutputHelper output) => this.output = output;
 
     sealed class TapCounter : Component, ITapHandler
     {
@@ -24,27 +21,12 @@ public class WindowTests
         public void OnTap() => Taps++;
     }
 
-    static SceneObject CameraAndLight(SceneBuild scene)
-    {
-        var camera = scene.Create("camera");
-        var c = camera.AddComponent<Camera>();
-        c.IsMain = true;
-        c.ClearColor = new Color(0.1f, 0.1f, 0.12f);
-        var light = scene.Create("light");
-        // Shines from the upper left, in front of the scene, towards +X, −Y and +Z.
-        light.Transform.LookAt(new Vector3(1, -1, 1));
-        light.AddComponent<Light>();
-        return camera;
-    }
-
-    static Process MoveAndClick(string windowName, int x, int y) => WindowDriver.MoveAndClick(windowName, x, y);
-
-    static void Finished(Process? p) => WindowDriver.Finished(p);
+    static SceneObject CameraAndLight(SceneBuild scene) =>
+        TestScenes.CameraAndLight(scene, new Color(0.1f, 0.1f, 0.12f)).SceneObject;
 
     [WindowFact]
     public void A_real_mouse_click_on_a_cube_is_a_tap()
     {
-        WindowEnvironment.RequireDisplay();
         var rt = new Runtime();
         TapCounter? counter = null;
         rt.Scenes.Register("Tap", scene =>
@@ -55,32 +37,27 @@ public class WindowTests
             cube.GetComponent<MeshRenderer>()!.Material.Color = new Color(0.2f, 0.6f, 1f);
             counter = cube.AddComponent<TapCounter>();
         });
-        var host = new DesktopHost { Title = "Talvane tap test", OpenAudio = false };
+        var window = TestWindow.Bare(rt, "Talvane tap test");
         int clickedAt = -1, tappedAt = -1;
         int offCubeTaps = -1;
-        Process? offCube = null, onCube = null;
+        Hand? offCube = null;
 
-        host.RunFrames(rt, "Tap", 600, frame =>
+        window.Run("Tap", 600, frame =>
         {
-            if (frame == 10)
-            {
-                // Off the cube first: a click on empty desk is no tap.
-                offCube = MoveAndClick("Talvane tap test", 60, 60);
-            }
+            // Off the cube first: a click on empty desk is no tap.
+            if (frame == 10) offCube = window.Click(new Vector2(60, 60));
+            if (frame == 39) window.Save("tap");
             if (frame == 40)
             {
-                Assert.True(offCube!.WaitForExit(10000));
+                Assert.True(offCube!.Wait(), "the click off the cube did not finish");
                 offCubeTaps = counter!.Taps;
-                onCube = MoveAndClick("Talvane tap test", 640, 360);
+                window.Click(new Vector2(640, 360));
                 clickedAt = frame;
             }
-            if (frame == 39) host.SavePng(Path.Combine(WindowEnvironment.ScreenshotFolder(), "tap.png"));
             if (tappedAt < 0 && counter!.Taps > 0) tappedAt = frame;
-            if (tappedAt >= 0 && frame > tappedAt + 5) host.Stop();
+            if (tappedAt >= 0 && frame > tappedAt + 5) window.Host.Stop();
         });
 
-        Finished(offCube);
-        Finished(onCube);
         Assert.Equal(0, offCubeTaps);
         Assert.True(tappedAt > clickedAt, $"no tap arrived (clicked at frame {clickedAt})");
         Assert.Equal(1, counter!.Taps);
@@ -104,9 +81,7 @@ public class WindowTests
     [InlineData(1920, 1080)]
     public void Lit_textured_and_emissive_surfaces_show_in_the_screenshot(int width, int height)
     {
-        WindowEnvironment.RequireDisplay();
-        string folder = WindowEnvironment.ScreenshotFolder();
-        var picture = Sprite.FromFile("quadrants", WriteQuadrantPicture(folder), 2, 2);
+        var picture = Sprite.FromFile("quadrants", WriteQuadrantPicture(WindowEnvironment.ScreenshotFolder()), 2, 2);
         var rt = new Runtime();
         Camera? camera = null;
         SceneObject? sphere = null, quad = null, box = null;
@@ -131,16 +106,16 @@ public class WindowTests
             glow.EnableKeyword("_EMISSION");
             glow.EmissionColor = new Color(0, 0.9f, 0);
         });
-        var host = new DesktopHost(new PngTextureSource()) { Title = "Talvane shapes", Width = width, Height = height, OpenAudio = false };
+        var window = TestWindow.Bare(rt, "Talvane shapes", width, height, new PngTextureSource());
         RgbImage? shot = null;
         Vector2 size = default;
 
-        host.RunFrames(rt, "Shapes", 5, frame =>
+        window.Run("Shapes", 5, frame =>
         {
             if (frame != 4) return;
-            shot = host.Capture();
+            shot = window.Capture();
             size = rt.ScreenSize;
-            host.SavePng(Path.Combine(folder, $"shapes-{width}x{height}.png"));
+            TestWindow.Save(shot, $"shapes-{width}x{height}");
         });
 
         Assert.NotNull(shot);
@@ -185,7 +160,6 @@ public class WindowTests
     [WindowFact]
     public void A_steady_frame_of_118_lit_boxes_allocates_nothing_and_is_timed()
     {
-        WindowEnvironment.RequireDisplay();
         var rt = new Runtime();
         rt.Scenes.Register("Table", scene =>
         {
@@ -203,12 +177,14 @@ public class WindowTests
                 if (i % 9 == 0) m.RenderQueue = 3000;
             }
         });
-        var host = new DesktopHost { Title = "Talvane table", Width = 1920, Height = 1080, Vsync = false, OpenAudio = false };
+        var window = TestWindow.Bare(rt, "Talvane table", 1920, 1080);
+        var host = window.Host;
+        host.Vsync = false;
         long allocatedBefore = 0, allocatedAfter = 0;
         int drawn = 0;
         const int Warm = 60, Measured = 240;
 
-        host.RunFrames(rt, "Table", Warm + Measured + 1, frame =>
+        window.Run("Table", Warm + Measured + 1, frame =>
         {
             if (frame == Warm)
             {
@@ -219,7 +195,7 @@ public class WindowTests
             {
                 allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
                 drawn = host.LastDrawCount;
-                host.SavePng(Path.Combine(WindowEnvironment.ScreenshotFolder(), "table-1920x1080.png"));
+                window.Save("table-1920x1080");
                 output.WriteLine($"118 boxes at 1920x1080: average {host.FrameTimes.AverageSeconds * 1000:F2} ms, worst {host.FrameTimes.WorstSeconds * 1000:F2} ms over {host.FrameTimes.Count} frames");
             }
         });
@@ -227,5 +203,64 @@ public class WindowTests
         Assert.Equal(118, drawn);
         Assert.Equal(0, allocatedAfter - allocatedBefore);
         Assert.InRange(host.FrameTimes.AverageSeconds, 1e-5, 1.0);
+    }
+
+    /// <summary>What the frame loop saw of the pointer, frame by frame.</summary>
+    sealed class InputRecorder : Component
+    {
+        public readonly List<(Vector2 Pointer, bool Pressed, bool Released, bool Down, bool Secondary, float Pinch)> Frames = new();
+
+        protected override void Update()
+        {
+            var input = Runtime.Input;
+            Frames.Add((input.PointerPosition, input.PrimaryPressed, input.PrimaryReleased, input.PrimaryDown, input.SecondaryDown, input.Pinch));
+        }
+    }
+
+    [WindowFact]
+    public void The_test_hands_reach_the_frame_loop_as_clicks_right_clicks_drags_and_wheel_turns()
+    {
+        var rt = new Runtime();
+        InputRecorder? recorder = null;
+        rt.Scenes.Register("Hands", scene => recorder = CameraAndLight(scene).AddComponent<InputRecorder>());
+        var window = TestWindow.Bare(rt, "Talvane hands test");
+        Vector2 click = new(300, 200), right = new(500, 300), from = new(200, 400), to = new(700, 450), wheel = new(640, 360);
+        var marks = new Dictionary<string, int>();
+        Hand? hand = null;
+        FrameScript Act(FrameScript script, string what, Func<Hand> act) => script
+            .Then(what, () => { marks[what] = recorder!.Frames.Count; hand = act(); return true; })
+            .Then(what + " done", () => hand!.Done)
+            .Wait(10);
+        var script = new FrameScript().Wait(5);
+        Act(script, "click", () => window.Click(click));
+        Act(script, "right click", () => window.RightClick(right));
+        Act(script, "drag", () => window.Drag(from, to));
+        Act(script, "wheel up", () => window.Wheel(wheel, 3));
+        Act(script, "wheel down", () => window.Wheel(wheel, -2));
+        marks["end"] = int.MaxValue;
+
+        // Frames come fast in a window that draws nothing: the frame limit is only a backstop.
+        window.Run("Hands", script, "hands-stuck", 500_000);
+
+        var frames = recorder!.Frames;
+        List<(Vector2 Pointer, bool Pressed, bool Released, bool Down, bool Secondary, float Pinch)> During(string what, string next) =>
+            frames.Skip(marks[what]).Take(Math.Min(frames.Count, marks[next]) - marks[what]).ToList();
+        static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 2f;
+
+        var clicked = During("click", "right click");
+        Assert.Single(clicked, f => f.Pressed);
+        Assert.Single(clicked, f => f.Released && Near(f.Pointer, click));
+
+        var rightClicked = During("right click", "drag");
+        Assert.Contains(rightClicked, f => f.Secondary && Near(f.Pointer, right));
+        Assert.DoesNotContain(rightClicked, f => f.Pressed);
+
+        var dragged = During("drag", "wheel up");
+        Assert.Single(dragged, f => f.Pressed && Near(f.Pointer, from));
+        Assert.Single(dragged, f => f.Released && Near(f.Pointer, to));
+        Assert.True(dragged.Count(f => f.Down) >= 8, "the drag moves in steps with the button held");
+
+        Assert.Equal(0.3f, During("wheel up", "wheel down").Sum(f => f.Pinch), 3);
+        Assert.Equal(-0.2f, During("wheel down", "end").Sum(f => f.Pinch), 3);
     }
 }

@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Numerics;
 using Talvane.Engine.Rendering;
 using Talvane.PeriodicTables;
+using Talvane.Scenes;
 using Talvane.Tests.Support;
 using Xunit.Abstractions;
 
-namespace Talvane.Tests.PeriodicTable;
+namespace Talvane.Tests.Window;
 
 public class PeriodicTableWindowTests
 {
@@ -15,15 +16,22 @@ public class PeriodicTableWindowTests
 
     const string Krypton = "The Electronegativity of Krypton is 3 (Pauling scale).";
 
-    static string Shot(string name) => Path.Combine(WindowEnvironment.ScreenshotFolder(), name);
+    /// <summary>The periodic-table scene in the real window with its interface drawn.</summary>
+    static TestWindow TableWindow(int width, int height)
+    {
+        var runtime = TestApp.NewRuntime();
+        runtime.ScreenSize = new Vector2(width, height);
+        runtime.Scenes.Register(PeriodicTableScene.Name, PeriodicTableScene.Build);
+        var window = TestWindow.Open(runtime, "Talvane periodic table", width, height);
+        window.Host.Vsync = false;
+        return window;
+    }
 
     [WindowFact]
     public void Real_clicks_pick_a_category_a_property_and_a_cell()
     {
-        WindowEnvironment.RequireDisplay();
-        var window = new TableWindow(1280, 720);
+        var window = TableWindow(1280, 720);
         var runtime = window.Runtime;
-        Process? click = null;
         PTSceneController? controller = null;
         int step = 0, waitUntil = 0;
         Color selector = default;
@@ -33,33 +41,33 @@ public class PeriodicTableWindowTests
         // cells a filter shrinks away have finished their tweens.
         var clock = Stopwatch.StartNew();
         double readyAt = 1.5;
-        window.Run(3000, frame =>
+        window.Run(PeriodicTableScene.Name, 3000, frame =>
         {
             controller ??= PTSceneController.Of(runtime);
             if (frame < 60 || frame < waitUntil || clock.Elapsed.TotalSeconds < readyAt) return;
-            if (click != null && !click.HasExited) return;
+            if (!window.Idle) return;
             var table = controller!.periodicTable!;
             switch (step)
             {
                 case 0:
-                    window.Host.SavePng(Shot("ptable-1280x720-start.png"));
-                    click = TableWindow.Click(Centre(runtime, "Category 5"));
+                    window.Save("ptable-1280x720-start");
+                    window.Click(Centre(runtime, "Category 5"));
                     break;
                 case 1:
                     Assert.Equal(6, CountActive(table));
-                    click = TableWindow.Click(Centre(runtime, "Property 3"));
+                    window.Click(Centre(runtime, "Property 3"));
                     break;
                 case 2:
                     Assert.Equal(3, table.curValueTypeInt);
-                    click = TableWindow.Click(ScreenPointOf(runtime, table.CellOf("Kr")!));
+                    window.Click(window.ScreenPointOf(TopOf(table.CellOf("Kr")!)));
                     break;
                 case 3:
                     Assert.True(controller.isPopUpShowing, "the click on krypton opened the pop-up");
                     if (controller.ptPopUpDesc!.Text.Length < Krypton.Length && frame < 2800) return;
-                    var image = window.Host.Capture();
+                    var image = window.Capture();
                     selector = Pixel(image, Centre(runtime, "Selector") + new Vector2(-100, 0));
                     popUpPixel = Pixel(image, Centre(runtime, "PTPopUpUI") + new Vector2(0, 40));
-                    window.Host.SavePng(Shot("ptable-1280x720-krypton.png"));
+                    TestWindow.Save(image, "ptable-1280x720-krypton");
                     window.Host.Stop();
                     break;
             }
@@ -78,17 +86,16 @@ public class PeriodicTableWindowTests
     [WindowFact]
     public void Frame_rate_at_full_hd_while_the_bars_grow()
     {
-        WindowEnvironment.RequireDisplay();
-        var window = new TableWindow(1920, 1080);
+        var window = TableWindow(1920, 1080);
         var host = window.Host;
         PeriodicTables.PeriodicTable? table = null;
         int property = 1;
         double average = 0, worst = 0;
         string split = "", calls = "", counts = "";
-        window.Run(SplitFrom + 2 * Measured, frame =>
+        window.Run(PeriodicTableScene.Name, SplitFrom + 2 * Measured, frame =>
         {
             table ??= PTSceneController.Of(window.Runtime)?.periodicTable;
-            if (frame == SplitFrom - 50) host.SavePng(Shot("ptable-1920x1080.png"));
+            if (frame == SplitFrom - 50) window.Save("ptable-1920x1080");
             // A new property every 20 frames keeps every bar animating through the measurement.
             if (frame >= SplitFrom && frame % 20 == 0) table!.OnChangeValueType(property = property % 7 + 1);
             if (frame == SplitFrom - 1)
@@ -135,21 +142,15 @@ public class PeriodicTableWindowTests
         return string.Join(", ", parts);
     }
 
-    static Vector2 Centre(Talvane.Engine.Runtime runtime, string name) =>
-        TableWindow.Centre(runtime.Scenes.Find(name)!.GetComponent<Talvane.Engine.UI.RectTransform>()!);
+    static Vector2 Centre(Talvane.Engine.Runtime runtime, string name) => TestWindow.CentreOf(runtime.Scenes.Find(name)!);
+
+    static Vector3 TopOf(PTObject cell) => cell.cube!.Transform.TransformPoint(new Vector3(0, 0.45f, 0));
 
     static int CountActive(PeriodicTables.PeriodicTable table) => table.pTObjects.Count(c => c.isActive);
 
-    static Vector2 ScreenPointOf(Talvane.Engine.Runtime runtime, PTObject cell)
-    {
-        var top = cell.cube!.Transform.TransformPoint(new Vector3(0, 0.45f, 0));
-        var p = runtime.MainCamera()!.WorldToScreenPoint(top);
-        return new Vector2(p.X, p.Y);
-    }
-
     static Color Pixel(Talvane.Engine.Capture.RgbImage image, Vector2 at)
     {
-        var (r, g, b) = image.GetPixel((int)at.X, (int)at.Y);
+        var (r, g, b) = ScreenPixels.At(image, at);
         return new Color(r / 255f, g / 255f, b / 255f);
     }
 

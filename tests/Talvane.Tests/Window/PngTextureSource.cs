@@ -2,7 +2,7 @@ using Raylib_cs;
 using Talvane.Desktop;
 using Talvane.Engine.Rendering;
 
-namespace Talvane.Tests.Desktop;
+namespace Talvane.Tests.Window;
 
 /// <summary>Loads PNG sprites as raylib textures, one per sprite, for window tests.</summary>
 internal sealed class PngTextureSource : ISpriteTextureSource

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Talvane.Desktop;
 
-namespace Talvane.Tests.Support;
+namespace Talvane.Tests.Window;
 
 static class WindowReuse
 {

@@ -1,13 +1,19 @@
-namespace Talvane.Tests.Support;
+using System.Diagnostics;
+
+namespace Talvane.Tests.Window;
 
 /// <summary>Steps for a window test, run one per frame until each reports it is done.</summary>
 public sealed class FrameScript
 {
     readonly Queue<(string what, Func<bool> step)> steps = new();
+    readonly Stopwatch waiting = new();
     int waited;
 
-    /// <summary>Frames a step may take before the script gives up on it.</summary>
+    /// <summary>Frames a step may take before the script gives up on it; a window drawing little
+    /// runs frames fast, so a step also has at least <see cref="PatienceSeconds"/>.</summary>
     public int Patience { get; init; } = 600;
+
+    public double PatienceSeconds { get; init; } = 10;
 
     public string Current => steps.Count > 0 ? steps.Peek().what : "done";
     public bool Done => steps.Count == 0;
@@ -19,7 +25,9 @@ public sealed class FrameScript
     public void Frame()
     {
         if (steps.Count == 0) return;
+        if (waited == 0) waiting.Restart();
         if (steps.Peek().step()) { steps.Dequeue(); waited = 0; }
-        else if (++waited > Patience) throw new TimeoutException("stuck at: " + steps.Peek().what);
+        else if (++waited > Patience && waiting.Elapsed.TotalSeconds > PatienceSeconds)
+            throw new TimeoutException("stuck at: " + steps.Peek().what);
     }
 }
