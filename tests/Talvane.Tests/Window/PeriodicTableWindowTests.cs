@@ -92,6 +92,7 @@ public class PeriodicTableWindowTests
         int property = 1;
         double average = 0, worst = 0;
         string split = "", calls = "", counts = "";
+        var figures = default(Talvane.Desktop.Gl.DrawCounters.Figures);
         window.Run(PeriodicTableScene.Name, SplitFrom + 2 * Measured, frame =>
         {
             table ??= PTSceneController.Of(window.Runtime)?.periodicTable;
@@ -107,6 +108,7 @@ public class PeriodicTableWindowTests
             {
                 split = Split(host.Phases);
                 counts = host.Counters.ToString();
+                figures = host.Counters.Last;
                 host.Phases.WaitForGpu = false;
                 host.Phases.Reset();
                 host.FrameTimes.Reset();
@@ -123,14 +125,16 @@ public class PeriodicTableWindowTests
         output.WriteLine($"split of the same frames, as the calls return: {calls}");
         output.WriteLine($"per frame: {counts}");
         Assert.True(average > 0 && worst >= average, "frame times were recorded");
-        // A floor well under the 93 frames per second measured alone on the build machine (54-56
-        // when its cores were shared): it catches a return to multisampling, mipmapped
-        // interface textures or a draw call per state change without failing on a busy run.
-        if (WindowEnvironment.Required)
-            Assert.True(average <= 1.0 / FloorFramesPerSecond, $"{1 / average:F0} frames per second, below the floor of {FloorFramesPerSecond}");
+        // The frame rate depends on how busy the machine is, so it is reported, not held. What load
+        // cannot change is held instead: no multisampling, one shader bind per camera, and
+        // texture binds only where the texture changes, not one per cell.
+        Assert.False(host.Multisample);
+        Assert.InRange(figures.ShaderBinds, 1, 4);
+        Assert.InRange(figures.MeshDraws, 1, 2 * TableCells);
+        Assert.True(figures.TextureBinds < figures.MeshDraws + figures.BatchDraws, $"per frame: {counts}");
     }
 
-    const double FloorFramesPerSecond = 40;
+    const int TableCells = 118;
     const int SplitFrom = 150;
     const int Measured = 150;
 
