@@ -38,5 +38,26 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
+    /// <summary>Quads between consecutive rows of (segments + 1) vertices starting at first.</summary>
+    public void Grid(int first, int rows, int segments)
+    {
+        int stride = segments + 1;
+        for (int r = 0; r < rows; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                int a = first + r * stride + s;
+                Quad(a, a + 1, a + stride + 1, a + stride);
+            }
+    }
+
+    /// <summary>A flat fan from a centre vertex to a ring of vertices, facing along n.</summary>
+    public void Disc(Vector3 centre, IReadOnlyList<Vector3> ring, Vector3 n)
+    {
+        int c = Vertex(centre, n, new Vector2(0.5f, 0.5f));
+        int first = Count;
+        foreach (var p in ring) Vertex(p, n, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i + 1 < ring.Count; i++) Triangle(c, first + i, first + i + 1);
+    }
+
     public Mesh Build(string name) => new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
 }
