@@ -1,4 +1,3 @@
-using System.Globalization;
 using Talvane.Engine.Rendering.Shapes;
 
 namespace Talvane.Engine.Rendering.Models;
@@ -37,8 +36,8 @@ public static class ModelCheck
 
     static string? Look(ModelPart part)
     {
-        if (part.color.Length > 0 && !IsHex(part.color)) return $"colour \"{part.color}\" is not #RRGGBB or #RRGGBBAA";
-        if (part.emission.Length > 0 && !IsHex(part.emission)) return $"emission \"{part.emission}\" is not #RRGGBB";
+        if (part.color.Length > 0 && !Color.IsHex(part.color)) return $"colour \"{part.color}\" is not #RRGGBB or #RRGGBBAA";
+        if (part.emission.Length > 0 && !Color.IsHex(part.emission)) return $"emission \"{part.emission}\" is not #RRGGBB";
         return null;
     }
 
@@ -68,7 +67,4 @@ public static class ModelCheck
     }
 
     static bool Finite(List<float> values) => values.All(float.IsFinite);
-
-    static bool IsHex(string s) =>
-        s.Length is 7 or 9 && s[0] == '#' && uint.TryParse(s.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
 }
