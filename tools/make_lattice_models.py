@@ -113,9 +113,10 @@ class Piece:
             self.atoms = [self.atoms[i] for i in keep]
             self.bonds = [(remap[i], remap[j], o) for i, j, o in self.bonds if i in remap and j in remap]
 
-    def outline_cell(self, origin=(0, 0, 0)):
-        a, b, c = self.cell
-        corners = {f: add(origin, cart(self.cell, f)) for f in itertools.product((0, 1), repeat=3)}
+    def outline_cell(self, origin=(0, 0, 0), height=1.0):
+        # The cell's twelve edges; with a height below 1, the box of that share of the third edge.
+        box = [self.cell[0], self.cell[1], mul(self.cell[2], height)]
+        corners = {f: add(origin, cart(box, f)) for f in itertools.product((0, 1), repeat=3)}
         for f, p in corners.items():
             for k in range(3):
                 if f[k] == 0:
@@ -328,14 +329,14 @@ def manganese(symbol="Mn", a=8.911):
 
 # ---- molecular solids ------------------------------------------------------------
 
-def molecular(symbol, formula, packing, cell, centres, shape):
+def molecular(symbol, formula, packing, cell, centres, shape, top=1.0):
     """Molecules of one shape placed at fractional centres (each with its own turn), with every
-    translate whose centre falls inside the cell."""
+    translate whose centre falls inside the cell (up to a fraction `top` of its third edge)."""
     p = Piece("molecular", cell, molecule=formula, packing=packing)
     for f, turn in centres:
         for t in itertools.product(range(-1, 2), repeat=3):
             g = [f[k] % 1.0 + t[k] for k in range(3)]
-            if all(-1e-6 <= x <= 1 + 1e-6 for x in g):
+            if all(-1e-6 <= x <= 1 + 1e-6 for x in g) and g[2] <= top + 1e-6:
                 c = cart(cell, g)
                 first = len(p.atoms)
                 for v in shape:
@@ -343,7 +344,7 @@ def molecular(symbol, formula, packing, cell, centres, shape):
                 for i, j in itertools.combinations(range(first, len(p.atoms)), 2):
                     if abs(dist(p.atoms[i][1], p.atoms[j][1]) - BOND[symbol]) < 0.05:
                         p.bonds.append((i, j, ORDER[symbol]))
-    p.outline_cell()
+    p.outline_cell(height=top)
     return p
 
 
@@ -422,21 +423,17 @@ def phosphorus(symbol="P", a=6.6):
 
 
 def sulphur(symbol="S", a=10.46, b=12.87, c=24.49):
-    """Orthorhombic sulphur's crown-shaped S8 rings, upright, on one layer of its cell's face-centred pattern."""
+    """Orthorhombic sulphur's crown-shaped S8 rings on its cell's face-centred pattern: the
+    lower half of the tall cell, two layers of rings."""
     e = BOND[symbol]
-    # A crown: eight atoms alternately up and down round a circle, S-S-S about 108 degrees.
-    # Atoms two apart stand at the same height, r * sqrt(2) apart: 2 e sin(54 degrees).
+    # A crown: eight atoms alternately up and down round a circle. Atoms two apart stand at the
+    # same height, r * sqrt(2) apart, which makes S-S-S 108 degrees: 2 e sin(54 degrees).
     r = 2 * e * math.sin(math.radians(54)) / math.sqrt(2)
     h = math.sqrt(e * e - (2 * r * math.sin(math.pi / 8)) ** 2) / 2
     ring = [[r * math.cos(k * math.pi / 4), h * (1 if k % 2 else -1), r * math.sin(k * math.pi / 4)] for k in range(8)]
     cell = [[a, 0, 0], [0, 0, b], [0, c, 0]]
-    p = molecular(symbol, "S8", "orthorhombic", cell, [((0, 0, 0), same), ((0.5, 0.5, 0), same)], ring)
-    # Only the bottom layer of the tall cell is drawn.
-    keep = [i for i, (_, q) in enumerate(p.atoms) if q[1] < c / 2]
-    remap = {old: new for new, old in enumerate(keep)}
-    p.atoms = [p.atoms[i] for i in keep]
-    p.bonds = [(remap[i], remap[j], o) for i, j, o in p.bonds if i in remap and j in remap]
-    p.lines = [(f, t) for f, t in p.lines if f[1] < 1e-6 and t[1] < 1e-6]
+    centres = [((0, 0, 0), same), ((0.5, 0.5, 0), same), ((0.5, 0, 0.5), same), ((0, 0.5, 0.5), same)]
+    p = molecular(symbol, "S8", "orthorhombic", cell, centres, ring, top=0.5)
     p.radius, p.stick = 0.3 * e, 0.09 * e
     return p
 

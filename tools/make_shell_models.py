@@ -17,7 +17,7 @@ DATA = os.path.join(ROOT, "assets", "ElementData", "data.json")
 OUT = os.path.join(ROOT, "assets", "Models", "Shells")
 CARDS = 30
 
-METALS = {"Alkali Metal", "Alkaline Earth Metal", "Transition Metal", "Post-Transition Metals", "Lanthanide", "Actinide"}
+METALS = {"Alkali Metal", "Alkaline Earth Metal", "Transition Metal", "Post-Transition Metals", "Lanthanides", "Actinides"}
 
 
 def shells(configuration):

@@ -9,12 +9,11 @@ namespace Talvane.Compounds;
 /// <summary>
 /// Turns a ball-and-stick file into a model: balls in the atoms' colours, each bond a stick
 /// half in either atom's colour (two or three thinner parallel sticks for double and triple
-/// bonds), ions without sticks, lines as thin grey rods. The model stands on y = 0, centred on
+/// bonds), lines as thin grey rods. The model stands on y = 0, centred on
 /// its Y axis, so it turns in place; it is one merged part, since nothing in it moves alone.
 /// </summary>
 public static class BallAndStick
 {
-    public const string Ionic = "ionic";
     const float DefaultStick = 0.035f;
     const float LineRadius = 0.006f;
     const string LineColor = "#7F8A9C";
@@ -35,11 +34,8 @@ public static class BallAndStick
         var body = new ModelPart { name = "atoms", merge = true };
         for (int i = 0; i < atoms.Count; i++)
             body.children.Add(Ball(file.atoms[i], atoms[i] + shift));
-        if (file.kind != Ionic)
-        {
-            float stick = file.stick > 0 ? file.stick : DefaultStick;
-            foreach (var bond in file.bonds) AddBond(body, file, atoms, bond, shift, stick);
-        }
+        float stick = file.stick > 0 ? file.stick : DefaultStick;
+        foreach (var bond in file.bonds) AddBond(body, file, atoms, bond, shift, stick);
         foreach (var line in file.lines)
             body.children.Add(Rod(Vector(line.from) + shift, Vector(line.to) + shift, LineRadius, LineColor));
         return new ModelData { parts = { body } };

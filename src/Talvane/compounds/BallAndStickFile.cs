@@ -3,9 +3,10 @@ namespace Talvane.Compounds;
 #pragma warning disable IDE1006
 
 /// <summary>
-/// A ball-and-stick file ("Models/Compound/..." and "Models/Lattice/..."): atoms, the bonds
-/// between them and thin lines such as a crystal's cell edges. An "ionic" kind draws its ions
-/// without sticks; <see cref="stick"/> sets the stick radius (a default when 0).
+/// A ball-and-stick file ("Models/Compound/..." and "Models/Lattice/..."): atoms, the bonds drawn
+/// between them as sticks and thin lines such as a crystal's cell edges; <see cref="stick"/> sets
+/// the stick radius (a default when 0). The kind ("molecule", "ionic" or a crystal structure)
+/// tells the content checks what the atoms must make; an ionic solid lists no bond between its ions.
 /// </summary>
 public sealed class BallAndStickFile
 {
