@@ -214,26 +214,34 @@ def fcc(symbol):
     return p
 
 
-def hcp(symbol):
-    a, c = HCP[symbol]
-    cell = [upright([a, 0, 0]), upright([-a / 2, a * math.sqrt(3) / 2, 0]), upright([0, 0, c])]
-    p = Piece("hcp", cell)
-    # A hexagonal prism: a hexagon with its centre in each A layer, three atoms of the B layer between.
-    ring = [(0, 0), (1, 0), (1, 1), (0, 1), (-1, 0), (-1, -1), (0, -1)]
+def hexagonal_cell(a, c):
+    return [upright([a, 0, 0]), upright([-a / 2, a * math.sqrt(3) / 2, 0]), upright([0, 0, c])]
+
+
+# A hexagonal prism of a close packing: a hexagon with its centre in each A layer, three sites
+# of the B layer between (fractional coordinates of the hexagonal cell).
+PRISM_RING = [(0, 0), (1, 0), (1, 1), (0, 1), (-1, 0), (-1, -1), (0, -1)]
+PRISM_SITES = [(i, j, z) for z in (0, 1) for i, j in PRISM_RING] + [(i, j, 0.5) for i, j in [(2 / 3, 1 / 3), (-1 / 3, 1 / 3), (-1 / 3, -2 / 3)]]
+
+
+def outline_prism(p):
+    hexagon = [cart(p.cell, (i, j, 0)) for i, j in PRISM_RING[1:]]
     for z in (0, 1):
-        for i, j in ring:
-            p.atom(symbol, cart(cell, (i, j, z)))
-    for i, j in [(2 / 3, 1 / 3), (-1 / 3, 1 / 3), (-1 / 3, -2 / 3)]:
-        p.atom(symbol, cart(cell, (i, j, 0.5)))
-    d = min(a, math.sqrt(a * a / 3 + c * c / 4))
-    p.radius = (0.42 if symbol in NOBLE else 0.3) * d
-    hexagon = [cart(cell, (i, j, 0)) for i, j in ring[1:]]
-    for z in (0, 1):
-        up = cart(cell, (0, 0, z))
+        up = cart(p.cell, (0, 0, z))
         for k in range(6):
             p.lines.append((add(hexagon[k], up), add(hexagon[(k + 1) % 6], up)))
     for v in hexagon:
-        p.lines.append((v, add(v, cell[2])))
+        p.lines.append((v, add(v, p.cell[2])))
+
+
+def hcp(symbol):
+    a, c = HCP[symbol]
+    p = Piece("hcp", hexagonal_cell(a, c))
+    for f in PRISM_SITES:
+        p.atom(symbol, cart(p.cell, f))
+    d = min(a, math.sqrt(a * a / 3 + c * c / 4))
+    p.radius = (0.42 if symbol in NOBLE else 0.3) * d
+    outline_prism(p)
     return p
 
 
@@ -253,14 +261,15 @@ def diamond(symbol, a=5.431):
 
 
 def graphite(symbol="C", a=2.464, c=6.711):
-    cell = [upright([a, 0, 0]), upright([-a / 2, a * math.sqrt(3) / 2, 0]), upright([0, 0, c])]
+    cell = hexagonal_cell(a, c)
     p = Piece("graphite", cell)
     layers = {0.0: [(0, 0), (1 / 3, 2 / 3)], 0.5: [(0, 0), (2 / 3, 1 / 3)]}
     bond = a / math.sqrt(3)
-    # Three sheets (A B A), each the ring of seven hexagons about the middle hexagon's centre.
-    middle = cart(cell, (2 / 3, 1 / 3, 0))
+    # Three sheets (A B A), each the ring of seven hexagons about one of its hexagons' centres.
+    middles = {0.0: cart(cell, (2 / 3, 1 / 3, 0)), 0.5: cart(cell, (1 / 3, 2 / 3, 0))}
     for z in (0, 0.5, 1.0):
         sites = layers[z % 1.0]
+        middle = middles[z % 1.0]
         for i, j in itertools.product(range(-4, 5), repeat=2):
             for si, sj in sites:
                 q = cart(cell, (si + i, sj + j, z))
@@ -362,11 +371,15 @@ def same(v):
 
 
 def hexagonal_molecules(symbol, a, c, tilt):
-    cell = [upright([a, 0, 0]), upright([-a / 2, a * math.sqrt(3) / 2, 0]), upright([0, 0, c])]
+    """Molecules close-packed in hexagonal layers, drawn on the sites of a hexagonal prism."""
+    p = Piece("molecular", hexagonal_cell(a, c), molecule=symbol + "2", packing="hexagonal")
     direction = [math.sin(math.radians(tilt)), math.cos(math.radians(tilt)), 0]
-    p = molecular(symbol, symbol + "2", "hexagonal", cell,
-                  [((0, 0, 0), same), ((2 / 3, 1 / 3, 0.5), same)], pair(symbol, direction))
+    for f in PRISM_SITES:
+        centre = cart(p.cell, f)
+        i, j = (p.atom(symbol, add(centre, v)) for v in pair(symbol, direction))
+        p.bonds.append((i, j, ORDER[symbol]))
     p.radius, p.stick = 0.28 * BOND[symbol] * (1.6 if symbol == "H" else 1), 0.08 * BOND[symbol]
+    outline_prism(p)
     return p
 
 
@@ -432,7 +445,10 @@ def sulphur(symbol="S", a=10.46, b=12.87, c=24.49):
     h = math.sqrt(e * e - (2 * r * math.sin(math.pi / 8)) ** 2) / 2
     ring = [[r * math.cos(k * math.pi / 4), h * (1 if k % 2 else -1), r * math.sin(k * math.pi / 4)] for k in range(8)]
     cell = [[a, 0, 0], [0, 0, b], [0, c, 0]]
-    centres = [((0, 0, 0), same), ((0.5, 0.5, 0), same), ((0.5, 0, 0.5), same), ((0, 0.5, 0.5), same)]
+    # The rings lean 45 degrees towards the learner, so they read as rings from the front and from above.
+    def lean(v):
+        return rotate(v, [1, 0, 0], math.radians(-45))
+    centres = [((0, 0, 0), lean), ((0.5, 0.5, 0), lean), ((0.5, 0, 0.5), lean), ((0, 0.5, 0.5), lean)]
     p = molecular(symbol, "S8", "orthorhombic", cell, centres, ring, top=0.5)
     p.radius, p.stick = 0.3 * e, 0.09 * e
     return p

@@ -17,7 +17,7 @@ public sealed class ShellLayout
     const float RingThickness = 0.006f;
     const float OuterRingThickness = 0.011f;
     const string NucleusColor = "#E4572E";
-    const string RingColor = "#9AA6B8";
+    const string RingColor = "#5E6E86";
     static readonly (string Name, string Color)[] Subshells = { ("s", "#FFFFFF"), ("p", "#000000"), ("d", "#00FFFF") };
 
     ShellLayout(ModelData model, ModelPart nucleus, List<ModelPart> rings, List<ModelPart>[] groups, float outerRadius)
