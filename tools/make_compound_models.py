@@ -12,13 +12,11 @@ import math
 import os
 import sys
 
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from cpk import COLORS  # noqa: E402
+
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets", "Models", "Compound")
 
-COLORS = {
-    "H": "#FFFFFF", "C": "#404040", "N": "#3050F8", "O": "#FF0D0D", "F": "#90E050",
-    "Cl": "#1FF01F", "Na": "#AB5CF2", "K": "#8F40D4", "Li": "#CC80FF", "Mg": "#8AFF00",
-    "Ca": "#3DFF00", "S": "#FFFF30", "Fe": "#E06633", "Cu": "#C88033", "Zn": "#7D80B0",
-}
 
 # Covalent radii (angstrom) for molecules.
 COVALENT = {

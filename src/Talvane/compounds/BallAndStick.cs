@@ -9,7 +9,8 @@ namespace Talvane.Compounds;
 /// <summary>
 /// Turns a ball-and-stick file into a model: balls in the atoms' colours, each bond a stick
 /// half in either atom's colour (two or three thinner parallel sticks for double and triple
-/// bonds), lines as thin grey rods. The model stands on y = 0, centred on
+/// bonds), lines as thin grey rods. Balls and sticks are drawn at modest segment counts, since
+/// a crystal has dozens of each and they are merged into one mesh per colour. The model stands on y = 0, centred on
 /// its Y axis, so it turns in place; it is one merged part, since nothing in it moves alone.
 /// </summary>
 public static class BallAndStick
@@ -17,7 +18,10 @@ public static class BallAndStick
     const float DefaultStick = 0.035f;
     const float LineRadius = 0.006f;
     const string LineColor = "#7F8A9C";
-    const int BallSegments = 20;
+    const int BallSegments = 16;
+    const int CrowdedBallSegments = 12;
+    const int CrowdedAtoms = 40;
+    const int StickSegments = 8;
 
     /// <summary>The model of the file at <paramref name="path"/>, or an empty object (and a log line) when it cannot be read.</summary>
     public static BuiltModel Build(Runtime runtime, string path, string name, Transform? parent) =>
@@ -32,8 +36,9 @@ public static class BallAndStick
         var atoms = file.atoms.Select(a => new Vector3(a.position[0], a.position[1], a.position[2])).ToList();
         var shift = Shift(file, atoms);
         var body = new ModelPart { name = "atoms", merge = true };
+        int segments = atoms.Count > CrowdedAtoms ? CrowdedBallSegments : BallSegments;
         for (int i = 0; i < atoms.Count; i++)
-            body.children.Add(Ball(file.atoms[i], atoms[i] + shift));
+            body.children.Add(Ball(file.atoms[i], atoms[i] + shift, segments));
         float stick = file.stick > 0 ? file.stick : DefaultStick;
         foreach (var bond in file.bonds) AddBond(body, file, atoms, bond, shift, stick);
         foreach (var line in file.lines)
@@ -56,11 +61,11 @@ public static class BallAndStick
         return new Vector3(-centre.X, -min.Y, -centre.Z);
     }
 
-    static ModelPart Ball(AtomRecord atom, Vector3 at) => new()
+    static ModelPart Ball(AtomRecord atom, Vector3 at, int segments) => new()
     {
         name = atom.element,
         shape = PartShapes.Sphere,
-        segments = BallSegments,
+        segments = segments,
         position = List(at),
         scale = { atom.radius * 2 },
         color = atom.color,
@@ -73,10 +78,17 @@ public static class BallAndStick
         float thin = bond.order == 1 ? stick : stick * 0.6f;
         var side = Side(atoms, file.bonds, bond) * thin * 1.7f;
         var mid = (a + b) * 0.5f;
+        string colorA = file.atoms[bond.a].color, colorB = file.atoms[bond.b].color;
         foreach (float k in Offsets(bond.order))
         {
-            body.children.Add(Rod(a + side * k, mid + side * k, thin, file.atoms[bond.a].color));
-            body.children.Add(Rod(mid + side * k, b + side * k, thin, file.atoms[bond.b].color));
+            // A bond between atoms of one colour is one stick; between two colours, a half of each.
+            if (colorA == colorB)
+            {
+                body.children.Add(Rod(a + side * k, b + side * k, thin, colorA));
+                continue;
+            }
+            body.children.Add(Rod(a + side * k, mid + side * k, thin, colorA));
+            body.children.Add(Rod(mid + side * k, b + side * k, thin, colorB));
         }
     }
 
@@ -107,6 +119,7 @@ public static class BallAndStick
         return new ModelPart
         {
             shape = PartShapes.Cylinder,
+            segments = StickSegments,
             position = List((from + to) * 0.5f),
             rotation = List(Euler.FromQuaternion(TurnUpTo(d / MathF.Max(length, 1e-9f)))),
             scale = { radius * 2, length * 0.5f, radius * 2 },

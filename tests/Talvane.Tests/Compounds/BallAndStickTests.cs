@@ -17,16 +17,18 @@ public class BallAndStickTests
 
     static IEnumerable<ModelPart> Sticks(ModelData model) => model.parts[0].children.Where(p => p.shape == PartShapes.Cylinder);
 
+    /// <summary>A bond between unlike atoms is two halves, one in each colour; between like atoms, one stick.</summary>
     [Theory]
-    [InlineData("H2", 2)]
-    [InlineData("O2", 4)]
-    [InlineData("N2", 6)]
+    [InlineData("H2", 1)]
+    [InlineData("O2", 2)]
+    [InlineData("N2", 3)]
+    [InlineData("HCl", 2)]
     [InlineData("CO2", 8)]
     [InlineData("NaCl", 0)]
     [InlineData("NaOH", 26)]
-    public void Every_bond_is_a_stick_in_two_halves_and_a_double_or_triple_bond_two_or_three(string compound, int halves)
+    public void Every_bond_is_a_stick_and_a_double_or_triple_bond_two_or_three(string compound, int pieces)
     {
-        Assert.Equal(halves, Sticks(BallAndStick.ToModel(Packaged(compound))).Count());
+        Assert.Equal(pieces, Sticks(BallAndStick.ToModel(Packaged(compound))).Count());
     }
 
     [Theory]

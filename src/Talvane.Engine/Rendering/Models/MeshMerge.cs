@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Models;
 
@@ -7,40 +8,43 @@ internal static class MeshMerge
 {
     public static List<MergedMesh> Bake(ModelPart root, Color inherited, ModelMeshes meshes)
     {
-        var byLook = new Dictionary<PartLook, MeshBuilder>();
-        var order = new List<PartLook>();
-        Add(root, Matrix4x4.Identity, inherited, meshes, byLook, order);
-        return order.Select(look => new MergedMesh(byLook[look].Build(Name(root)), look)).ToList();
+        // First the pieces of each look, so every builder is made at its final size.
+        var pieces = new List<(PartLook Look, Mesh Mesh, Matrix4x4 Frame)>();
+        Collect(root, Matrix4x4.Identity, inherited, meshes, pieces);
+        var merged = new List<MergedMesh>();
+        foreach (var group in pieces.GroupBy(p => p.Look))
+        {
+            var builder = new MeshBuilder(group.Sum(p => p.Mesh.VertexCount), group.Sum(p => p.Mesh.Indices.Count));
+            foreach (var (_, mesh, frame) in group) Append(builder, mesh, frame);
+            merged.Add(new MergedMesh(builder.Build(Name(root)), group.Key));
+        }
+        return merged;
     }
 
-    static void Add(ModelPart part, Matrix4x4 frame, Color inherited, ModelMeshes meshes, Dictionary<PartLook, MeshBuilder> byLook, List<PartLook> order)
+    static void Collect(ModelPart part, Matrix4x4 frame, Color inherited, ModelMeshes meshes, List<(PartLook, Mesh, Matrix4x4)> pieces)
     {
         var look = PartLook.Of(part, inherited);
-        if (meshes.ShapeOf(part) is { } mesh)
-        {
-            if (!byLook.TryGetValue(look, out var builder))
-            {
-                byLook[look] = builder = new MeshBuilder();
-                order.Add(look);
-            }
-            Append(builder, mesh, frame);
-        }
-        foreach (var child in part.children) Add(child, PartPose.Of(child).Matrix * frame, look.Color, meshes, byLook, order);
+        if (meshes.ShapeOf(part) is { } mesh) pieces.Add((look, mesh, frame));
+        foreach (var child in part.children) Collect(child, PartPose.Of(child).Matrix * frame, look.Color, meshes, pieces);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Append(MeshBuilder builder, Mesh mesh, Matrix4x4 frame)
     {
         Matrix4x4.Invert(frame, out var inverse);
         var normalFrame = Matrix4x4.Transpose(inverse);
         int first = builder.Count;
-        for (int i = 0; i < mesh.VertexCount; i++)
+        var positions = mesh.PositionSpan;
+        var normals = mesh.NormalSpan;
+        var uvs = mesh.UvSpan;
+        for (int i = 0; i < positions.Length; i++)
         {
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalFrame);
+            var n = Vector3.TransformNormal(normals[i], normalFrame);
             n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
-            builder.Vertex(Vector3.Transform(mesh.Positions[i], frame), n, mesh.Uvs[i]);
+            builder.Vertex(Vector3.Transform(positions[i], frame), n, uvs[i]);
         }
-        for (int i = 0; i < mesh.Indices.Count; i += 3)
-            builder.Triangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+        // A frame that mirrors turns every triangle over; the others keep their facing.
+        builder.Triangles(mesh.IndexSpan, first, frame.GetDeterminant() < 0);
     }
 
     static string Name(ModelPart part) => part.name.Length > 0 ? part.name : "merged";

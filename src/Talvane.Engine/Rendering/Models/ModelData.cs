@@ -18,7 +18,8 @@ public sealed class ModelData
 /// <see cref="thickness"/> for a ring of given radii; "lathe" turns <see cref="profile"/>
 /// (radius, height) points about Y; "extrusion" pushes <see cref="outline"/> (x, y) points
 /// <see cref="depth"/> deep along Z; "tube" runs a tube of <see cref="radius"/> along
-/// <see cref="path"/> (x, y, z) points. Rotation is in Euler degrees (Z, then X, then Y);
+/// <see cref="path"/> (x, y, z) points. A sphere or cylinder with <see cref="segments"/> is
+/// generated at that many segments round, for small parts drawn many times. Rotation is in Euler degrees (Z, then X, then Y);
 /// scale is one number or three. A part without a colour takes its parent's; a colour with an
 /// alpha below FF is see-through. A part marked <see cref="merge"/> is drawn as one mesh per
 /// look with everything below it, which keeps a still group to a few draws; the parts below

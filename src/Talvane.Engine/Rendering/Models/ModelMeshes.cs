@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Talvane.Engine.Rendering.Shapes;
 
 namespace Talvane.Engine.Rendering.Models;
@@ -44,23 +45,43 @@ public sealed class ModelMeshes
         if (bounds.TryGetValue(model, out var b)) return b;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var part in model.parts) Grow(part, Matrix4x4.Identity, ref min, ref max);
+        foreach (var part in model.parts) Grow(part, Matrix4x4.Identity, Color.White, ref min, ref max);
         b = min.X <= max.X ? Bounds.FromMinMax(min, max) : default;
         bounds[model] = b;
         return b;
     }
 
-    void Grow(ModelPart part, Matrix4x4 parent, ref Vector3 min, ref Vector3 max)
+    /// <summary>A merged part counts by the box of each of its baked meshes, already measured in
+    /// the part's frame; any other shape by its vertices.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Grow(ModelPart part, Matrix4x4 parent, Color inherited, ref Vector3 min, ref Vector3 max)
     {
         var frame = PartPose.Of(part).Matrix * parent;
+        if (part.merge)
+        {
+            foreach (var piece in MergedOf(part, inherited)) GrowBox(piece.Mesh.Bounds, frame, ref min, ref max);
+            return;
+        }
         if (ShapeOf(part) is { } mesh)
-            foreach (var p in mesh.Positions)
+            foreach (var p in mesh.PositionSpan)
             {
                 var q = Vector3.Transform(p, frame);
                 min = Vector3.Min(min, q);
                 max = Vector3.Max(max, q);
             }
-        foreach (var child in part.children) Grow(child, frame, ref min, ref max);
+        var color = PartLook.Of(part, inherited).Color;
+        foreach (var child in part.children) Grow(child, frame, color, ref min, ref max);
+    }
+
+    static void GrowBox(Bounds box, Matrix4x4 frame, ref Vector3 min, ref Vector3 max)
+    {
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var p = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var q = Vector3.Transform(p, frame);
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
     }
 
     Mesh? Make(ModelPart part)
@@ -72,6 +93,8 @@ public sealed class ModelMeshes
                 return null;
             case PartShapes.Sphere when part.segments > 0:
                 return Sized(PartShapes.Sphere, segments, 0, 0, () => SphereShape.Make(segments, Math.Max(2, segments / 2)));
+            case PartShapes.Cylinder when part.segments > 0:
+                return Sized(PartShapes.Cylinder, segments, 0, 0, () => LatheShape.Make(CylinderProfile, segments, name: "Cylinder"));
             case PartShapes.Torus when part.radius > 0 && part.thickness > 0:
                 return Sized(PartShapes.Torus, segments, part.radius, part.thickness,
                     () => TorusShape.Make(part.radius, part.thickness, segments, Math.Max(6, segments / 2)));
@@ -92,6 +115,9 @@ public sealed class ModelMeshes
         if (!sized.TryGetValue(key, out var mesh)) sized[key] = mesh = make();
         return mesh;
     }
+
+    /// <summary>The built-in cylinder's outline: 2 high and 1 across, so a cylinder with fewer segments keeps its size.</summary>
+    static readonly Vector2[] CylinderProfile = { new(0, -1), new(0.5f, -1), new(0.5f, 1), new(0, 1) };
 
     static float Crease(ModelPart part) => part.crease > 0 ? part.crease : LatheShape.DefaultCrease;
 

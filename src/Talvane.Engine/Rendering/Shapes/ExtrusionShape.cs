@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
@@ -22,6 +23,7 @@ public static class ExtrusionShape
         return b.Build(name);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Side(MeshBuilder b, Outline line, float half)
     {
         float length = line.Length > 0 ? line.Length : 1f;
@@ -38,6 +40,7 @@ public static class ExtrusionShape
             b.Quad(firstOf[from], firstOf[to], firstOf[to] + 1, firstOf[from] + 1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Cap(MeshBuilder b, List<Vector2> points, float z, Vector3 n)
     {
         var min = points.Aggregate(Vector2.Min);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
@@ -11,6 +12,7 @@ public static class LatheShape
 {
     public const float DefaultCrease = 40f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Make(IReadOnlyList<Vector2> profile, int segments = 32, float creaseDegrees = DefaultCrease, string name = "Lathe")
     {
         var line = new Outline(profile, closed: false, creaseDegrees);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
@@ -19,6 +20,7 @@ internal static class PolygonTriangulator
     }
 
     /// <summary>Triangles as index triples into an anticlockwise polygon.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<(int, int, int)> Triangulate(IReadOnlyList<Vector2> p)
     {
         var result = new List<(int, int, int)>();

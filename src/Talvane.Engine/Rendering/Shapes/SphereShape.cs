@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
 /// <summary>A sphere of diameter 1 about the origin, poles on Y.</summary>
 public static class SphereShape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Make(int segments = 32, int rings = 16, string name = "Sphere")
     {
         var b = new MeshBuilder();

@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
 /// <summary>A ring around Y in the X–Z plane: <c>radius</c> to the middle of the tube, <c>thickness</c> the tube's radius.</summary>
 public static class TorusShape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Make(float radius, float thickness, int segments = 32, int tubeSegments = 16, string name = "Torus")
     {
         var b = new MeshBuilder();

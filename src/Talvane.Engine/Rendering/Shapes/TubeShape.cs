@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering.Shapes;
 
@@ -9,6 +10,7 @@ namespace Talvane.Engine.Rendering.Shapes;
 /// </summary>
 public static class TubeShape
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Make(IReadOnlyList<Vector3> path, float radius, int sides = 12, bool closed = false, string name = "Tube")
     {
         var p = WithoutRepeats(path, closed);

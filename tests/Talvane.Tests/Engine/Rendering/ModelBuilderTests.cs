@@ -97,7 +97,7 @@ public class ModelBuilderTests : IDisposable
         var top = Vector3.Transform(bulb.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Positions[^1], bulb.LocalToWorldMatrix);
         var baked = renderers[1].Mesh!.Positions.Select(p => Vector3.Transform(p, renderers[1].Transform.LocalToWorldMatrix));
         Assert.Contains(baked, p => Vector3.Distance(p, top) < 1e-4f);
-        Assert.Equal(plain.Bounds, merged.Bounds);
+        Assert.True(Vector3.Distance(plain.Bounds.Min, merged.Bounds.Min) + Vector3.Distance(plain.Bounds.Max, merged.Bounds.Max) < 1e-4f);
     }
 
     [Theory]
