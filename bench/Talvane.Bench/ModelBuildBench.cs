@@ -16,8 +16,10 @@ public class ModelFirstBuildBench
 {
     Runtime runtime = null!;
 
-    [Params("usage Na", "usage Mg", "usage Si", "lattice Mn", "lattice C", "shells Cu", "compound NaOH")]
+    [ParamsSource(nameof(Models))]
     public string Model { get; set; } = "usage Na";
+
+    public static IEnumerable<string> Models => ModelBuilds.Names;
 
     /// <summary>A new runtime, and the garbage of making it collected, so the build pays only for itself.</summary>
     [IterationSetup]
@@ -40,8 +42,10 @@ public class ModelBuildAgainBench
 {
     Runtime runtime = null!;
 
-    [Params("usage Na", "usage Mg", "usage Si", "lattice Mn", "lattice C", "shells Cu", "compound NaOH")]
+    [ParamsSource(nameof(Models))]
     public string Model { get; set; } = "usage Na";
+
+    public static IEnumerable<string> Models => ModelBuilds.Names;
 
     [GlobalSetup]
     public void WarmRuntime()
@@ -56,6 +60,9 @@ public class ModelBuildAgainBench
 
 static class ModelBuilds
 {
+    /// <summary>A few of each kind, the largest among them.</summary>
+    public static readonly string[] Names = { "usage Na", "usage Mg", "usage Si", "lattice Mn", "lattice C", "shells Cu", "compound NaOH" };
+
     public static Runtime NewRuntime()
     {
         var log = new DiagnosticLog();

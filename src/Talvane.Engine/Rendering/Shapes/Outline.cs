@@ -23,7 +23,7 @@ internal sealed class Outline
 
     public Outline(IReadOnlyList<Vector2> points, bool closed, float creaseDegrees)
     {
-        var p = WithoutRepeats(points, closed);
+        var p = PointRun.WithoutRepeats(points, closed, Vector2.DistanceSquared);
         int n = p.Count;
         int pieces = closed ? n : n - 1;
         if (pieces < 1) return;
@@ -71,14 +71,5 @@ internal sealed class Outline
         Normals.Add(normal);
         Along.Add(along);
         return Points.Count - 1;
-    }
-
-    static List<Vector2> WithoutRepeats(IReadOnlyList<Vector2> points, bool closed)
-    {
-        var list = new List<Vector2>(points.Count);
-        foreach (var q in points)
-            if (list.Count == 0 || Vector2.DistanceSquared(list[^1], q) > 1e-12f) list.Add(q);
-        if (closed && list.Count > 1 && Vector2.DistanceSquared(list[0], list[^1]) <= 1e-12f) list.RemoveAt(list.Count - 1);
-        return list;
     }
 }

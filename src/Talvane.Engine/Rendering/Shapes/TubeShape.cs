@@ -13,7 +13,7 @@ public static class TubeShape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Make(IReadOnlyList<Vector3> path, float radius, int sides = 12, bool closed = false, string name = "Tube")
     {
-        var p = WithoutRepeats(path, closed);
+        var p = PointRun.WithoutRepeats(path, closed, Vector3.DistanceSquared);
         int n = p.Count;
         var b = new MeshBuilder();
         if (n < 2) return b.Build(name);
@@ -88,13 +88,4 @@ public static class TubeShape
 
     static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
         MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), axis), Vector3.Dot(from, to));
-
-    static List<Vector3> WithoutRepeats(IReadOnlyList<Vector3> points, bool closed)
-    {
-        var list = new List<Vector3>(points.Count);
-        foreach (var q in points)
-            if (list.Count == 0 || Vector3.DistanceSquared(list[^1], q) > 1e-12f) list.Add(q);
-        if (closed && list.Count > 2 && Vector3.DistanceSquared(list[0], list[^1]) <= 1e-12f) list.RemoveAt(list.Count - 1);
-        return list;
-    }
 }
