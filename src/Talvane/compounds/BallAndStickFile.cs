@@ -1,7 +1,5 @@
 namespace Talvane.Compounds;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// A ball-and-stick file ("Models/Compound/..." and "Models/Lattice/..."): atoms, the bonds drawn
 /// between them as sticks and thin lines such as a crystal's cell edges; <see cref="stick"/> sets

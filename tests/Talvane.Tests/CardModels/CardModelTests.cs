@@ -31,8 +31,13 @@ public class CardModelTests
             Assert.Contains(g.Transform.Parent!.SceneObject, model.Circles);
             Assert.NotNull(g.GetComponent<MeshRenderer>());
         });
-        Assert.Same(model.Object.Transform.GetChild(0).GetChild(0).SceneObject, model.Marker);
+        // The shell component looks at child 0 → child 0: of the model itself, or of the object it is built under.
+        var under = rt.Scenes.Create("shells");
+        ShellModels.Build(rt, symbol, under.Transform);
+        Assert.Same(model.Object.Transform.GetChild(0).SceneObject, model.Marker);
         Assert.Equal(green, model.Marker!.CompareTag("Green"));
+        Assert.Equal(green, model.Object.Transform.GetChild(0).GetChild(0).SceneObject.CompareTag("Green"));
+        Assert.Equal(green, under.Transform.GetChild(0).GetChild(0).SceneObject.CompareTag("Green"));
         Assert.Same(model.Circles[^1], model.Electron);
         var bundle = rt.AppData();
         Assert.Equal(green ? bundle.greenColor : bundle.yellowColor, model.Electron!.GetComponent<MeshRenderer>()!.Material.Color);
@@ -48,7 +53,7 @@ public class CardModelTests
 
         Assert.Equal(0f, model.Bounds.Min.Y, 1e-4f);
         Assert.True(model.Bounds.Size.Y >= 2 * reach && model.Bounds.Size.X >= 2 * reach);
-        Assert.Equal(model.Bounds.Center, outer.Transform.Parent!.LocalPosition);
+        Assert.Equal(model.Bounds.Center, outer.Transform.LocalPosition);
     }
 
     [Theory]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Talvane.Cards.Models;
 using Talvane.Compounds;
 using Talvane.Content;
-using Talvane.Desktop;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Rendering;
@@ -25,7 +24,8 @@ public class ModelWindowTests
     const int Width = 960, Height = 720;
     const int CellWidth = 240, CellHeight = 180;
     static readonly Color Desk = Color.FromHex("#BC8A58");
-    static readonly (byte, byte, byte) DeskRgb = (0xBC, 0x8A, 0x58);
+    static readonly (int, int, int) DeskRgb = (0xBC, 0x8A, 0x58);
+    static readonly (int, int, int) CardRgb = (0xF3, 0xEF, 0xE6);
 
     readonly ITestOutputHelper output;
 
@@ -62,14 +62,10 @@ public class ModelWindowTests
         var stage = new Stage();
         rt.Scenes.Register(SceneName, scene =>
         {
-            var camera = scene.Create("camera");
-            camera.Transform.Position = new Vector3(0, 0.4f, -1.75f);
-            stage.Camera = camera.AddComponent<Camera>();
-            stage.Camera.IsMain = true;
-            stage.Camera.ClearColor = Desk;
-            var light = scene.Create("light");
-            light.Transform.LookAt(new Vector3(0.6f, -1, 0.8f));
-            light.AddComponent<Light>();
+            stage.Camera = TestScenes.CameraAndLight(scene, Desk);
+            stage.Camera.Transform.Position = new Vector3(0, 0.4f, -1.75f);
+            // As in camera mode: the light shines from above the learner's shoulder.
+            scene.Runtime.Scenes.Find("light")!.Transform.LookAt(new Vector3(0.6f, -1, 0.8f));
             stage.Holder = scene.Create("holder");
             var card = Primitives.Create(rt, PrimitiveKind.Box, "card", stage.Holder.Transform);
             card.Transform.LocalScale = new Vector3(1f, 0.01f, 1.4f);
@@ -83,22 +79,17 @@ public class ModelWindowTests
     [MemberData(nameof(Kinds))]
     public void Every_model_shows_in_frame_from_the_front_and_at_45_degrees(string kind)
     {
-        WindowEnvironment.RequireDisplay();
         var rt = TestApp.NewRuntime();
         var stage = Register(rt);
-        var host = WindowSetup.Create(rt);
-        host.Title = Title;
-        host.Width = Width;
-        host.Height = Height;
-        host.OpenAudio = false;
-        host.Vsync = false;
+        var window = TestWindow.Open(rt, Title, Width, Height);
 
         string folder = Path.Combine(WindowEnvironment.ScreenshotFolder(), "models");
         Directory.CreateDirectory(folder);
         var names = Names(rt, kind).ToList();
         var sheet = new RgbImage(CellWidth * 2 * 5, CellHeight * ((names.Count + 4) / 5));
+        for (int i = 0; i < sheet.Pixels.Length; i += 3) (sheet.Pixels[i], sheet.Pixels[i + 1], sheet.Pixels[i + 2]) = (0xBC, 0x8A, 0x58);
         var faults = new List<string>();
-        var script = new FrameScript { Patience = 10 };
+        var script = new FrameScript();
         (SceneObject Root, Bounds Bounds) current = default;
         for (int i = 0; i < names.Count; i++)
         {
@@ -115,8 +106,8 @@ public class ModelWindowTests
                 script.Then($"turn {name} {view}", () => { stage.Holder.Transform.LocalEulerAngles = new Vector3(tilt, 0, 0); return true; }).Wait(2)
                     .Then($"look at {name} {view}", () =>
                     {
-                        var shot = host.Capture();
-                        File.WriteAllBytes(Path.Combine(folder, $"{kind}-{name}-{view}.png"), PngEncoder.Encode(shot));
+                        var shot = window.Capture();
+                        TestWindow.Save(shot, $"models/{kind}-{name}-{view}");
                         Look(shot, stage, current, $"{name} {view}", faults);
                         Paste(sheet, shot, (index % 5) * 2 + (view == "front" ? 0 : 1), index / 5);
                         return true;
@@ -125,16 +116,10 @@ public class ModelWindowTests
             script.Then($"clear {name}", () => { rt.Scenes.Destroy(current.Root!); return true; });
         }
 
-        host.RunFrames(rt, SceneName, names.Count * 12 + 10, _ =>
-        {
-            script.Frame();
-            if (script.Done) host.Stop();
-        });
+        window.Run(SceneName, script, $"models/{kind}-stuck", names.Count * 12 + 10);
 
-        string sheetPath = Path.Combine(folder, $"{kind}-contact-sheet.png");
-        File.WriteAllBytes(sheetPath, PngEncoder.Encode(sheet));
+        string sheetPath = TestWindow.Save(sheet, $"models/{kind}-contact-sheet");
         output.WriteLine($"contact sheet: {sheetPath}");
-        Assert.True(script.Done, "stopped at: " + script.Current);
         Assert.DoesNotContain(rt.Log.Lines, l => l.StartsWith("Model file"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -153,8 +138,9 @@ public class ModelWindowTests
             x0 = MathF.Min(x0, s.X); y0 = MathF.Min(y0, s.Y); x1 = MathF.Max(x1, s.X); y1 = MathF.Max(y1, s.Y);
         }
         if (x0 < 0 || y0 < 0 || x1 > shot.Width || y1 > shot.Height) faults.Add($"{what}: out of frame ({x0:F0}, {y0:F0})–({x1:F0}, {y1:F0})");
-        float ink = WindowDriver.InkShare(shot, (int)x0, (int)y0, (int)x1, (int)y1, DeskRgb);
-        float onCard = WindowDriver.InkShare(shot, (int)x0, (int)y0, (int)x1, (int)y1, (0xF3, 0xEF, 0xE6));
+        var box = new PixelBox((int)x0, (int)y0, (int)x1, (int)y1);
+        float ink = ScreenPixels.InkShare(shot, box, DeskRgb);
+        float onCard = ScreenPixels.InkShare(shot, box, CardRgb);
         if (MathF.Min(ink, onCard) < 0.05f) faults.Add($"{what}: nearly blank ({ink:P0} off the desk, {onCard:P0} off the card)");
     }
 

@@ -1,7 +1,5 @@
 namespace Talvane.Engine.Rendering.Models;
 
-#pragma warning disable IDE1006
-
 /// <summary>A model file: a tree of named parts ("Models/..." in the assets, read by <see cref="Content.JsonMapper"/>).</summary>
 public sealed class ModelData
 {

@@ -1,7 +1,5 @@
 namespace Talvane.Cards.Models;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// An element's electron shells ("Models/Shells/..."): per shell, innermost first, how many of
 /// its electrons are in s, p and d subshells; <see cref="marker"/> is "Green" for an element whose

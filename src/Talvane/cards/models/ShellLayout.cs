@@ -4,10 +4,12 @@ namespace Talvane.Cards.Models;
 
 /// <summary>
 /// The parts of an electron-shell model and the ones the shell component works with. The atom
-/// floats one outer radius above the card so its rings clear the card as they tumble. Below the
-/// model's root: child 0 is the atom, its child 0 the nucleus (the marker, tagged "Green" for a
-/// metal), then one ring per shell, innermost first, each carrying its electrons in one merged
-/// group per subshell. The outer ring is the mesh that shows the marker's colour.
+/// floats one outer radius above the card, so its rings clear the card as they tumble. The
+/// model's child 0 is the nucleus and the nucleus's child 0 an empty marker, both tagged "Green"
+/// for a metal: the shell component finds the tag at child 0 → child 0 whether it sits on the
+/// model or on the object the model is built under. Then comes one ring per shell, innermost
+/// first, each carrying its electrons in one merged group per subshell; the outer ring is the
+/// mesh that shows the marker's colour.
 /// </summary>
 public sealed class ShellLayout
 {
@@ -50,17 +52,28 @@ public sealed class ShellLayout
         int n = file.shells.Count;
         float outer = 0.22f + 0.06f * n;
         float reach = outer + ElectronRadius;
-        var nucleus = new ModelPart { name = "Nucleus", shape = PartShapes.Sphere, scale = { NucleusRadius * 2 }, color = NucleusColor, tag = file.marker == GreenTag ? GreenTag : "" };
-        var atom = new ModelPart { name = "Atom", position = { 0, reach, 0 }, children = { nucleus } };
+        string tag = file.marker == GreenTag ? GreenTag : "";
+        var nucleus = new ModelPart
+        {
+            name = "Nucleus",
+            shape = PartShapes.Sphere,
+            position = { 0, reach, 0 },
+            scale = { NucleusRadius * 2 },
+            color = NucleusColor,
+            tag = tag,
+            children = { new ModelPart { name = "Marker", tag = tag } },
+        };
+        var model = new ModelData { parts = { nucleus } };
         var rings = new List<ModelPart>();
         var groups = new[] { new List<ModelPart>(), new List<ModelPart>(), new List<ModelPart>() };
         for (int k = 0; k < n; k++)
         {
             var ring = Ring(k, outer * (k + 1) / n, k == n - 1, file.shells[k], groups);
+            ring.position = new List<float> { 0, reach, 0 };
             rings.Add(ring);
-            atom.children.Add(ring);
+            model.parts.Add(ring);
         }
-        return new ShellLayout(new ModelData { parts = { atom } }, nucleus, rings, groups, reach);
+        return new ShellLayout(model, nucleus, rings, groups, reach);
     }
 
     static ModelPart Ring(int k, float radius, bool outermost, ShellRecord shell, List<ModelPart>[] groups)

@@ -8,8 +8,9 @@ namespace Talvane.Cards.Models;
 /// <summary>
 /// A built electron-shell model with the objects the shell component works with: the rings to
 /// spin (innermost first), the electron groups of s, p and d subshells to colour, the mesh that
-/// shows the marker colour (the outer ring) and the marker (child 0 → child 0, the nucleus).
-/// Built from a missing file, everything is empty and <see cref="Electron"/> is null.
+/// shows the marker colour (the outer ring) and the marker (the nucleus, the model's child 0,
+/// tagged "Green" for a metal, as is its own child 0). Built from a missing file, everything is
+/// empty and <see cref="Electron"/> is null.
 /// </summary>
 public sealed class ShellModel
 {

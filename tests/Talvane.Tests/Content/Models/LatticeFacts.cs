@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Talvane.Tests.Content.Models;
 
-#pragma warning disable IDE1006
-
 /// <summary>What a lattice file says about itself: its structure kind and its cell.</summary>
 public sealed class LatticeFacts
 {
