@@ -7,6 +7,7 @@ using Talvane.Engine.Capture;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Rendering.Models;
 using Talvane.Engine.Scenes;
+using Talvane.Tests.Content.Models;
 using Talvane.Tests.Support;
 using Xunit.Abstractions;
 
@@ -35,10 +36,7 @@ public class ModelWindowTests
 
     static IEnumerable<string> Names(Runtime rt, string kind) => kind == "compound"
         ? rt.AppData().compoundObjs.Select(c => c.name)
-        : Enumerable.Range(1, 30).Select(n => PeriodicTableSymbols[n - 1]);
-
-    static readonly string[] PeriodicTableSymbols =
-        { "H", "He", "Li", "Be", "B", "C", "N", "O", "F", "Ne", "Na", "Mg", "Al", "Si", "P", "S", "Cl", "Ar", "K", "Ca", "Sc", "Ti", "V", "Cr", "Mn", "Fe", "Co", "Ni", "Cu", "Zn" };
+        : ModelContent.CardElements.Select(e => e.symbol);
 
     static (SceneObject Root, Bounds Bounds) Build(Runtime rt, string kind, string name, Transform parent) => kind switch
     {
@@ -64,7 +62,6 @@ public class ModelWindowTests
         {
             stage.Camera = TestScenes.CameraAndLight(scene, Desk);
             stage.Camera.Transform.Position = new Vector3(0, 0.4f, -1.75f);
-            // As in camera mode: the light shines from above the learner's shoulder.
             scene.Runtime.Scenes.Find("light")!.Transform.LookAt(new Vector3(0.6f, -1, 0.8f));
             stage.Holder = scene.Create("holder");
             var card = Primitives.Create(rt, PrimitiveKind.Box, "card", stage.Holder.Transform);
@@ -87,7 +84,7 @@ public class ModelWindowTests
         Directory.CreateDirectory(folder);
         var names = Names(rt, kind).ToList();
         var sheet = new RgbImage(CellWidth * 2 * 5, CellHeight * ((names.Count + 4) / 5));
-        for (int i = 0; i < sheet.Pixels.Length; i += 3) (sheet.Pixels[i], sheet.Pixels[i + 1], sheet.Pixels[i + 2]) = (0xBC, 0x8A, 0x58);
+        for (int i = 0; i < sheet.Pixels.Length; i += 3) (sheet.Pixels[i], sheet.Pixels[i + 1], sheet.Pixels[i + 2]) = ((byte)DeskRgb.Item1, (byte)DeskRgb.Item2, (byte)DeskRgb.Item3);
         var faults = new List<string>();
         var script = new FrameScript();
         (SceneObject Root, Bounds Bounds) current = default;
