@@ -1,11 +1,15 @@
 #!/usr/bin/env python3
 """Checks the compound ball-and-stick models in assets/Models/Compound/.
 
-For every model: the file parses, bonds join existing, distinct atoms once,
-bond orders follow the Lewis structure, bond angles are the chemical ones,
-colours are the CPK/Jmol ones, radii keep one proportion to the reference
-radii, and the model is about one unit across and centred on the origin.
-Exits non-zero and lists every fault when anything is wrong.
+For every model: the file parses and names its kind, bonds join existing,
+distinct atoms once, the atoms make the compound's formula (exactly for a
+molecule, in proportion within one atom for a piece of an ionic solid), bond
+orders follow the Lewis structure, bond angles are the chemical ones, colours
+are the CPK/Jmol ones, radii keep one proportion to the reference radii, and
+the model is about one unit across and centred on the origin. An ionic solid
+draws no stick between its ions (only inside an ion, as hydroxide's O-H); its
+contacts are found by distance and checked like bonds, with a gap between
+the balls. Exits non-zero and lists every fault when anything is wrong.
 """
 import json
 import math
@@ -24,8 +28,8 @@ CPK = {"H": "#FFFFFF", "C": "#404040", "N": "#3050F8", "O": "#FF0D0D", "F": "#90
        "Ca": "#3DFF00", "S": "#FFFF30", "Fe": "#E06633", "Cu": "#C88033", "Zn": "#7D80B0"}
 
 COVALENT = {"H": 0.31, "C": 0.76, "N": 0.71, "O": 0.66, "F": 0.57, "Cl": 1.02, "Na": 1.66, "S": 1.05}
-IONIC = {"Li": 0.76, "Na": 1.02, "K": 1.38, "Mg": 0.72, "Ca": 1.00, "Zn": 0.74, "Cu": 0.73,
-         "Fe": 0.78, "F": 1.33, "Cl": 1.81, "O": 1.40, "S": 1.84}
+IONIC = {"Li": 0.76, "Na": 1.02, "K": 1.38, "Mg": 0.72, "Ca": 1.00, "Zn": 0.60, "Cu": 0.73,
+         "Fe": 0.78, "F": 1.33, "Cl": 1.81, "O": 1.40, "S": 1.84, "H": 0.31}
 
 TETRA = math.degrees(math.acos(-1.0 / 3.0))
 
@@ -35,8 +39,9 @@ def molecule(formula, orders, angles=None, lengths=None):
             "angles": angles or {}, "lengths": lengths or {}}
 
 
-def solid(cation, anion, angles, max_bonds):
-    return {"kind": "solid", "ions": (cation, anion), "angles": angles, "max_bonds": max_bonds}
+def solid(cation, anion, angles, max_bonds, formula=None):
+    return {"kind": "solid", "ions": (cation, anion), "angles": angles, "max_bonds": max_bonds,
+            "formula": formula or {cation: 1, anion: 1}, "covalent": {}}
 
 
 # Expected structure per key. Angles are per central element, in degrees;
@@ -55,16 +60,18 @@ EXPECT = {
     "NH3": molecule({"N": 1, "H": 3}, {("H", "N"): 1}, {"N": [107.0]}),
     "CH4": molecule({"C": 1, "H": 4}, {("C", "H"): 1}, {"C": [TETRA]}),
     "CO2": molecule({"C": 1, "O": 2}, {("C", "O"): 2}, {"C": [180.0]}),
-    "NaOH": molecule({"Na": 1, "O": 1, "H": 1}, {("Na", "O"): 1, ("H", "O"): 1},
-                     {"O": [180.0]}, {("Na", "O"): 1.95, ("H", "O"): 0.96}),
+    # Rock-salt NaOH: Na+ octahedral among hydroxide ions, each O-H (the only stick) along a
+    # cube diagonal, so at 54.7 or 125.3 degrees to the Na-O contacts.
+    "NaOH": {**solid("Na", "O", [90.0, 180.0], 6, {"Na": 1, "O": 1, "H": 1}),
+             "covalent": {("H", "O"): 1}, "angles_at": {"Na": [90.0, 180.0]}},
     "NaCl": solid("Na", "Cl", [90.0, 180.0], 6),
     "KCl": solid("K", "Cl", [90.0, 180.0], 6),
     "NaF": solid("Na", "F", [90.0, 180.0], 6),
     "LiF": solid("Li", "F", [90.0, 180.0], 6),
     "MgO": solid("Mg", "O", [90.0, 180.0], 6),
     "CaO": solid("Ca", "O", [90.0, 180.0], 6),
-    # Zinc blende: every ion tetrahedral.
-    "ZnO": solid("Zn", "O", [TETRA], 4),
+    # Wurtzite with c/a = 1.602, u = 0.382: every ion in a slightly squashed tetrahedron.
+    "ZnO": solid("Zn", "O", [108.1, 110.8], 4),
     # Tenorite: Cu square-planar (84.3/95.7 cis, 180 trans); the Cu-O-Cu
     # angles of its distorted O tetrahedron are 95.7, 104.0, 108.8, 145.8.
     "CuO": {**solid("Cu", "O", [], 4),
@@ -91,8 +98,25 @@ def angle(u, v):
     return math.degrees(math.acos(max(-1.0, min(1.0, c))))
 
 
+def formula_fault(counts, formula, exact):
+    """Whether the atoms make the formula: exactly, or (a piece of a solid) each element within
+    one atom of the best multiple of the formula."""
+    if set(counts) != set(formula):
+        return f"elements {sorted(counts)} are not those of the formula {sorted(formula)}"
+    if exact:
+        return None if counts == Counter(formula) else f"atoms {dict(counts)} are not the formula {formula}"
+    k = sum(counts.values()) / sum(formula.values())
+    off = {e: counts[e] - k * n for e, n in formula.items()}
+    if any(abs(d) > 1.0 + 1e-9 for d in off.values()):
+        return f"atoms {dict(counts)} are not in the proportion {formula}"
+    return None
+
+
 def check(key, model, exp):
     faults = []
+    want_kind = "molecule" if exp["kind"] == "molecule" else "ionic"
+    if model.get("kind") != want_kind:
+        faults.append(f"kind {model.get('kind')!r}, expected {want_kind!r}")
     atoms = model.get("atoms")
     bonds = model.get("bonds")
     if not isinstance(atoms, list) or not atoms or not isinstance(bonds, list):
@@ -116,6 +140,9 @@ def check(key, model, exp):
     pos = [a["position"] for a in atoms]
     el = [a["element"] for a in atoms]
     rad = [a["radius"] for a in atoms]
+    fault = formula_fault(Counter(el), exp["formula"], exact=exp["kind"] == "molecule")
+    if fault:
+        faults.append(fault)
 
     seen = set()
     nbr = defaultdict(list)
@@ -140,6 +167,15 @@ def check(key, model, exp):
             faults.append(f"bond {n}: balls {ia} and {ib} overlap, no stick visible")
     if faults:
         return faults
+    if exp["kind"] == "solid":
+        for b in bonds:
+            pair = tuple(sorted((el[b["a"]], el[b["b"]])))
+            if exp["covalent"].get(pair) != b["order"]:
+                faults.append(f"stick {pair[0]}-{pair[1]}: an ionic solid draws sticks only inside its ions")
+        covalent_nbr = nbr
+        nbr = contacts(pos, el, rad, exp["ions"], faults)
+        for i, ns in covalent_nbr.items():
+            nbr[i] = nbr[i] + ns
 
     # One connected piece.
     reach, todo = {0}, [0]
@@ -169,8 +205,6 @@ def check(key, model, exp):
                       ("covalent" if table is COVALENT else "ionic") + " radii")
 
     if exp["kind"] == "molecule":
-        if Counter(el) != Counter(exp["formula"]):
-            faults.append(f"atoms {dict(Counter(el))} do not make {key}")
         for b in bonds:
             pair = tuple(sorted((el[b["a"]], el[b["b"]])))
             want = exp["orders"].get(pair)
@@ -191,32 +225,14 @@ def check(key, model, exp):
         angles_at = exp["angles"]
     else:
         cation, anion = exp["ions"]
-        if set(el) != {cation, anion}:
-            faults.append(f"elements {sorted(set(el))}, expected {cation} and {anion}")
-        lengths = []
-        for b in bonds:
-            if {el[b["a"]], el[b["b"]]} != {cation, anion}:
-                faults.append(f"bond {b['a']}-{b['b']} does not join a cation to an anion")
-            if b["order"] != 1:
-                faults.append(f"ionic contact {b['a']}-{b['b']} has order {b['order']}, expected 1")
-            lengths.append(norm(vec(pos[b["a"]], pos[b["b"]])))
-        if lengths and max(lengths) / min(lengths) > 1.02:
-            faults.append("nearest-neighbour contacts differ in length by more than 2%")
-        # No nearer unbonded cation-anion pair: bonds are the nearest neighbours.
-        if lengths:
-            shortest = min(lengths)
-            for i in range(len(atoms)):
-                for j in range(i + 1, len(atoms)):
-                    if el[i] != el[j] and frozenset((i, j)) not in seen:
-                        if norm(vec(pos[i], pos[j])) < shortest * 1.02:
-                            faults.append(f"atoms {i} and {j} are nearest neighbours without a bond")
         ci = next(i for i in range(len(atoms)) if el[i] == cation)
         ai = next(i for i in range(len(atoms)) if el[i] == anion)
         if (rad[ci] < rad[ai]) != (IONIC[cation] < IONIC[anion]):
             faults.append("cation and anion sizes are the wrong way round")
         for i, ns in nbr.items():
-            if len(ns) > exp["max_bonds"]:
-                faults.append(f"atom {i} ({el[i]}) has {len(ns)} neighbours, at most {exp['max_bonds']}")
+            ions = [j for j in ns if el[j] in (cation, anion)]
+            if el[i] in (cation, anion) and len(ions) > exp["max_bonds"]:
+                faults.append(f"atom {i} ({el[i]}) has {len(ions)} neighbours, at most {exp['max_bonds']}")
         angles_at = exp.get("angles_at") or {cation: exp["angles"], anion: exp["angles"]}
 
     for i, ns in nbr.items():
@@ -232,6 +248,26 @@ def check(key, model, exp):
                     faults.append(f"angle {ns[x]}-{i}-{ns[y]} at {el[i]} is {t:.1f} deg, "
                                   f"expected one of {[round(w, 1) for w in allowed]}")
     return faults
+
+
+def contacts(pos, el, rad, ions, faults):
+    """Cation-anion neighbours of an ionic solid: the pairs within 2% of the shortest, which
+    must not touch, so a gap shows between the balls."""
+    cation, anion = ions
+    pairs = [(norm(vec(pos[i], pos[j])), i, j) for i in range(len(pos)) for j in range(i + 1, len(pos))
+             if {el[i], el[j]} == {cation, anion}]
+    nbr = defaultdict(list)
+    if not pairs:
+        faults.append("no cation-anion pair")
+        return nbr
+    shortest = min(d for d, _, _ in pairs)
+    for d, i, j in pairs:
+        if d <= shortest * 1.02:
+            nbr[i].append(j)
+            nbr[j].append(i)
+            if d <= rad[i] + rad[j]:
+                faults.append(f"ions {i} and {j} overlap")
+    return nbr
 
 
 def main():

@@ -3,20 +3,20 @@
 
 Geometry is built in angstrom from measured bond lengths and angles (or the
 crystal structure), then scaled so that each model is about one unit across
-and centred on the origin, +Y up.
+and centred on the origin, +Y up. A file's kind is "molecule" or "ionic"; its
+bonds are the sticks drawn, so an ionic solid lists only the covalent bonds
+inside its ions (the O-H of hydroxide), never a cation-anion contact.
 """
 import json
 import math
 import os
 import sys
 
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from cpk import COLORS  # noqa: E402
+
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets", "Models", "Compound")
 
-COLORS = {
-    "H": "#FFFFFF", "C": "#404040", "N": "#3050F8", "O": "#FF0D0D", "F": "#90E050",
-    "Cl": "#1FF01F", "Na": "#AB5CF2", "K": "#8F40D4", "Li": "#CC80FF", "Mg": "#8AFF00",
-    "Ca": "#3DFF00", "S": "#FFFF30", "Fe": "#E06633", "Cu": "#C88033", "Zn": "#7D80B0",
-}
 
 # Covalent radii (angstrom) for molecules.
 COVALENT = {
@@ -24,14 +24,20 @@ COVALENT = {
     "S": 1.05,
 }
 
-# Six-coordinate ionic radii (angstrom) for the ionic solids.
+# Six-coordinate ionic radii (angstrom) for the ionic solids; zinc four-coordinate, as in
+# wurtzite. Hydroxide's hydrogen is drawn at its covalent radius.
 IONIC = {
-    "Li": 0.76, "Na": 1.02, "K": 1.38, "Mg": 0.72, "Ca": 1.00, "Zn": 0.74,
-    "Cu": 0.73, "Fe": 0.78, "F": 1.33, "Cl": 1.81, "O": 1.40, "S": 1.84,
+    "Li": 0.76, "Na": 1.02, "K": 1.38, "Mg": 0.72, "Ca": 1.00, "Zn": 0.60,
+    "Cu": 0.73, "Fe": 0.78, "F": 1.33, "Cl": 1.81, "O": 1.40, "S": 1.84, "H": 0.31,
 }
 
-# Balls are drawn smaller than the radius so that the sticks stay visible.
-BALL_FACTOR = {"covalent": 0.45, "ionic": 0.55}
+# Balls are drawn smaller than the radius: molecules so that the sticks stay visible, ions
+# so that a gap shows between neighbours. Sodium hydroxide's ions are drawn smaller still,
+# so that each hydroxide's hydrogen stands clear of its oxygen.
+BALL_FACTOR = {"covalent": 0.45, "ionic": 0.7}
+ION_FACTOR = {"NaOH": 0.5}
+
+NON_METALS = {"H", "C", "N", "O", "F", "S", "Cl"}
 
 
 def sub(a, b):
@@ -140,24 +146,29 @@ def rock_salt(cation, anion, half_edge, n=3):
     return atoms, bonds_by_distance(atoms, half_edge)
 
 
-def zinc_blende(cation, anion, a):
-    # Conventional cubic cell: anions on the fcc sites, cations in half the
-    # tetrahedral holes.
-    atoms = []
-    seen = set()
-    for x in range(3):
-        for y in range(3):
-            for z in range(3):
-                if (x + y + z) % 2 == 0:
-                    p = (x * a / 2, y * a / 2, z * a / 2)
-                    if p not in seen:
-                        seen.add(p)
-                        atoms.append((anion, list(p)))
-    for f in [(0.25, 0.25, 0.25), (0.75, 0.75, 0.25), (0.75, 0.25, 0.75), (0.25, 0.75, 0.75)]:
-        atoms.append((cation, [f[0] * a, f[1] * a, f[2] * a]))
-    bonds = bonds_by_distance(atoms, a * math.sqrt(3) / 4, pair=(cation, anion))
-    # Four corners touch no cation inside the cell; leave them out.
-    return prune_unbonded(atoms, bonds)
+def wurtzite(cation, anion, a, c, u):
+    # Hexagonal: cations on the hcp sites, anions above them by u*c, every ion tetrahedral.
+    # The piece is centred in one of the hexagonal channels that run along c, c axis up.
+    axes = [[a, 0, 0], [-a / 2, a * math.sqrt(3) / 2, 0], [0, 0, c]]
+    sites = [
+        (cation, [1 / 3, 2 / 3, 0]), (cation, [2 / 3, 1 / 3, 0.5]),
+        (anion, [1 / 3, 2 / 3, u]), (anion, [2 / 3, 1 / 3, 0.5 + u]),
+    ]
+    atoms, bonds = crystal_cluster(axes, sites, [0, 0, 0.25], 4.5, 2.05, (cation, anion))
+    return [(e, [p[0], p[2], p[1]]) for e, p in atoms], bonds
+
+
+def sodium_hydroxide(half_edge=2.40, oh=0.97):
+    # The cubic (rock-salt) form of NaOH: Na+ and OH- on alternate sites, each hydroxide's
+    # hydrogen pointing along a cube diagonal, between three sodium ions.
+    atoms, contacts = rock_salt("Na", "O", half_edge)
+    towards = [oh / math.sqrt(3)] * 3
+    bonds = []
+    for i, (e, p) in enumerate(list(atoms)):
+        if e == "O":
+            atoms.append(("H", add(p, towards)))
+            bonds.append((i, len(atoms) - 1, 1))
+    return atoms, contacts + bonds
 
 
 def prune_unbonded(atoms, bonds):
@@ -247,22 +258,26 @@ MODELS = {
     "NH3": ("covalent", pyramid("N", "H", 1.012, 107.0)),
     "CH4": ("covalent", tetrahedron("C", "H", 1.087)),
     "CO2": ("covalent", linear3("O", "C", "O", 1.162, 1.162, 2, 2)),
-    "NaOH": ("covalent", linear3("Na", "O", "H", 1.950, 0.960, 1, 1)),
+    "NaOH": ("ionic", sodium_hydroxide()),
     "NaCl": ("ionic", rock_salt("Na", "Cl", 2.820)),
     "KCl": ("ionic", rock_salt("K", "Cl", 3.147)),
     "NaF": ("ionic", rock_salt("Na", "F", 2.317)),
     "LiF": ("ionic", rock_salt("Li", "F", 2.013)),
     "MgO": ("ionic", rock_salt("Mg", "O", 2.106)),
     "CaO": ("ionic", rock_salt("Ca", "O", 2.405)),
-    "ZnO": ("ionic", zinc_blende("Zn", "O", 4.580)),
+    "ZnO": ("ionic", wurtzite("Zn", "O", 3.2496, 5.2042, 0.3819)),
     "CuO": ("ionic", tenorite()),
     "FeS": ("ionic", troilite()),
 }
 
 
-def finish(kind, atoms, bonds, size=1.0):
+def finish(key, kind, atoms, bonds, size=1.0):
     table = COVALENT if kind == "covalent" else IONIC
-    radii = [table[e] * BALL_FACTOR[kind] for e, _ in atoms]
+    factor = ION_FACTOR.get(key, BALL_FACTOR[kind])
+    radii = [table[e] * factor for e, _ in atoms]
+    if kind == "ionic":
+        # Ions touch without sticks; only a covalent bond inside an ion is drawn.
+        bonds = [(a, b, o) for a, b, o in bonds if atoms[a][0] in NON_METALS and atoms[b][0] in NON_METALS]
     lo = [min(p[i] - r for (_, p), r in zip(atoms, radii)) for i in range(3)]
     hi = [max(p[i] + r for (_, p), r in zip(atoms, radii)) for i in range(3)]
     centre = [(lo[i] + hi[i]) / 2 for i in range(3)]
@@ -278,20 +293,22 @@ def finish(kind, atoms, bonds, size=1.0):
             "color": COLORS[e],
         })
     out_bonds = [{"a": a, "b": b, "order": o} for a, b, o in bonds]
-    return {"atoms": out_atoms, "bonds": out_bonds}
+    return {"kind": "molecule" if kind == "covalent" else "ionic", "atoms": out_atoms, "bonds": out_bonds}
 
 
 def dumps(model):
     # One atom or bond per line keeps diffs readable.
     atoms = ",\n".join("    " + json.dumps(a) for a in model["atoms"])
     bonds = ",\n".join("    " + json.dumps(b) for b in model["bonds"])
-    return '{\n  "atoms": [\n' + atoms + '\n  ],\n  "bonds": [\n' + bonds + '\n  ]\n}\n'
+    bonds = "\n" + bonds + "\n  " if bonds else ""
+    return ('{\n  "kind": ' + json.dumps(model["kind"]) + ',\n  "atoms": [\n' + atoms + '\n  ],\n'
+            '  "bonds": [' + bonds + ']\n}\n')
 
 
 def main():
     os.makedirs(OUT, exist_ok=True)
     for key, (kind, (atoms, bonds)) in MODELS.items():
-        model = finish(kind, atoms, bonds)
+        model = finish(key, kind, atoms, bonds)
         with open(os.path.join(OUT, key + ".json"), "w", encoding="utf-8") as f:
             f.write(dumps(model))
         print(f"{key}: {len(model['atoms'])} atoms, {len(model['bonds'])} bonds", file=sys.stderr)

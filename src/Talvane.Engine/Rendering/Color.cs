@@ -21,6 +21,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
+    /// <summary>Whether a text is "#RRGGBB" or "#RRGGBBAA", the forms <see cref="FromHex"/> reads.</summary>
+    public static bool IsHex(string hex) =>
+        hex.Length is 7 or 9 && hex[0] == '#' && uint.TryParse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
+
     public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
 
     static int Byte(float c) => (int)MathF.Round(Math.Clamp(c, 0f, 1f) * 255f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Talvane.Engine.Rendering;
 
@@ -9,6 +10,7 @@ namespace Talvane.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length)
@@ -19,22 +21,34 @@ public sealed class Mesh
             if ((uint)i >= (uint)positions.Length)
                 throw new ArgumentException($"Mesh \"{name}\" refers to vertex {i} of {positions.Length}.");
         Name = name;
-        Positions = positions;
-        Normals = normals;
-        Uvs = uvs;
-        Indices = indices;
+        this.positions = positions;
+        this.normals = normals;
+        this.uvs = uvs;
+        this.indices = indices;
         Bounds = Measure(positions);
     }
 
-    public string Name { get; }
-    public IReadOnlyList<Vector3> Positions { get; }
-    public IReadOnlyList<Vector3> Normals { get; }
-    public IReadOnlyList<Vector2> Uvs { get; }
-    public IReadOnlyList<int> Indices { get; }
-    public Bounds Bounds { get; }
-    public int VertexCount => Positions.Count;
-    public int TriangleCount => Indices.Count / 3;
+    readonly Vector3[] positions;
+    readonly Vector3[] normals;
+    readonly Vector2[] uvs;
+    readonly int[] indices;
 
+    public string Name { get; }
+    public IReadOnlyList<Vector3> Positions => positions;
+    public IReadOnlyList<Vector3> Normals => normals;
+    public IReadOnlyList<Vector2> Uvs => uvs;
+    public IReadOnlyList<int> Indices => indices;
+    public Bounds Bounds { get; }
+    public int VertexCount => positions.Length;
+    public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The same data without a call per element, for code that walks whole meshes.</summary>
+    public ReadOnlySpan<Vector3> PositionSpan => positions;
+    public ReadOnlySpan<Vector3> NormalSpan => normals;
+    public ReadOnlySpan<Vector2> UvSpan => uvs;
+    public ReadOnlySpan<int> IndexSpan => indices;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Bounds Measure(Vector3[] positions)
     {
         if (positions.Length == 0) return default;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Talvane.Engine.Rendering.Shapes;
 
 namespace Talvane.Engine.Rendering;
 
@@ -14,9 +15,9 @@ public sealed class PrimitiveMeshes
     static Mesh Make(PrimitiveKind kind) => kind switch
     {
         PrimitiveKind.Box => Box(),
-        PrimitiveKind.Sphere => Sphere(),
+        PrimitiveKind.Sphere => SphereShape.Make(Segments, Rings),
         PrimitiveKind.Cylinder => Cylinder(),
-        PrimitiveKind.Torus => Torus(0.4f, 0.1f),
+        PrimitiveKind.Torus => TorusShape.Make(0.4f, 0.1f, Segments, Rings),
         PrimitiveKind.Cone => Cone(),
         PrimitiveKind.Plane => Rectangle("Plane", 10f, facingUp: true),
         PrimitiveKind.Quad => Rectangle("Quad", 1f, facingUp: false),
@@ -42,25 +43,6 @@ public sealed class PrimitiveMeshes
         return b.Build("Box");
     }
 
-    static Mesh Sphere()
-    {
-        var b = new MeshBuilder();
-        for (int ring = 0; ring <= Rings; ring++)
-        {
-            float v = (float)ring / Rings;
-            float polar = MathF.PI * (1f - v);
-            for (int seg = 0; seg <= Segments; seg++)
-            {
-                float u = (float)seg / Segments;
-                float azimuth = 2f * MathF.PI * u;
-                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
-                b.Vertex(n * 0.5f, n, new Vector2(u, v));
-            }
-        }
-        Grid(b, 0, Rings, Segments);
-        return b.Build("Sphere");
-    }
-
     static Mesh Cylinder()
     {
         var b = new MeshBuilder();
@@ -72,7 +54,7 @@ public sealed class PrimitiveMeshes
                 var n = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
                 b.Vertex(n * 0.5f + new Vector3(0, row == 0 ? -1f : 1f, 0), n, new Vector2(u, row));
             }
-        Grid(b, 0, 1, Segments);
+        b.Grid(0, 1, Segments);
         Cap(b, 1f, Vector3.UnitY);
         Cap(b, -1f, -Vector3.UnitY);
         return b.Build("Cylinder");
@@ -94,27 +76,6 @@ public sealed class PrimitiveMeshes
         }
         Cap(b, -0.5f, -Vector3.UnitY);
         return b.Build("Cone");
-    }
-
-    static Mesh Torus(float major, float minor)
-    {
-        var b = new MeshBuilder();
-        int tube = Rings;
-        for (int i = 0; i <= tube; i++)
-        {
-            float v = (float)i / tube;
-            float t = 2f * MathF.PI * v;
-            for (int seg = 0; seg <= Segments; seg++)
-            {
-                float u = (float)seg / Segments;
-                float a = 2f * MathF.PI * u;
-                var radial = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-                var n = radial * MathF.Cos(t) + Vector3.UnitY * MathF.Sin(t);
-                b.Vertex(radial * major + n * minor, n, new Vector2(u, v));
-            }
-        }
-        Grid(b, 0, tube, Segments);
-        return b.Build("Torus");
     }
 
     static Mesh Rectangle(string name, float size, bool facingUp)
@@ -140,18 +101,6 @@ public sealed class PrimitiveMeshes
                 b.Vertex(new Vector3(-h, h, 0), n, new Vector2(0, 1)));
         }
         return b.Build(name);
-    }
-
-    /// <summary>Quads between consecutive rows of (segments + 1) vertices starting at first.</summary>
-    static void Grid(MeshBuilder b, int first, int rows, int segments)
-    {
-        int stride = segments + 1;
-        for (int r = 0; r < rows; r++)
-            for (int s = 0; s < segments; s++)
-            {
-                int a = first + r * stride + s;
-                b.Quad(a, a + 1, a + stride + 1, a + stride);
-            }
     }
 
     /// <summary>A disc of radius 0.5 at height y facing along n.</summary>

@@ -30,20 +30,8 @@ public class MeshTests
     [InlineData(PrimitiveKind.Cone)]
     [InlineData(PrimitiveKind.Plane)]
     [InlineData(PrimitiveKind.Quad)]
-    public void Every_triangle_faces_the_way_its_normals_point(PrimitiveKind kind)
-    {
-        var mesh = new Runtime().PrimitiveMeshes().Get(kind);
-        Assert.True(mesh.TriangleCount > 0);
-        foreach (var n in mesh.Normals) Assert.Equal(1f, n.Length(), 1e-3f);
-        for (int i = 0; i < mesh.Indices.Count; i += 3)
-        {
-            int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
-            var face = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
-            if (face.LengthSquared() < 1e-12f) continue;
-            var normals = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
-            Assert.True(Vector3.Dot(face, normals) > 0, $"{kind} triangle {i / 3} faces inwards");
-        }
-    }
+    public void Every_triangle_faces_the_way_its_normals_point(PrimitiveKind kind) =>
+        MeshAssert.FacesItsNormals(new Runtime().PrimitiveMeshes().Get(kind));
 
     [Theory]
     [InlineData(PrimitiveKind.Plane, 0f, 1f, 0f)]
