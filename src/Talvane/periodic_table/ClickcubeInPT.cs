@@ -76,8 +76,9 @@ public sealed class ClickcubeInPT : Component, ITapHandler
     /// <summary>Composes the sentence for property <paramref name="_type"/> and opens the pop-up with it.</summary>
     public void OnChangeValueType(int _type)
     {
-        curValueType = PeriodicTable.ToValueType(_type, curValueType);
-        var sentence = PropertySentences.PopUp(_type, curCardData);
+        var property = ElementProperties.Of(_type);
+        if (property != null) curValueType = property.ValueType;
+        var sentence = property?.PopUpSentence(curCardData) ?? "";
         ShowPopUp(sentence);
         Log(sentence);
     }

@@ -140,8 +140,8 @@ public sealed class PeriodicTableScreen
         heading.Color = EdgeGrey;
 
         var group = bar.AddComponent<ToggleGroup>();
-        float width = (1920 - LeftPanel - RightMargin) / PropertyBars.PropertyCount;
-        for (int p = 1; p <= PropertyBars.PropertyCount; p++)
+        float width = (1920 - LeftPanel - RightMargin) / ElementProperties.Count;
+        for (int p = 1; p <= ElementProperties.Count; p++)
         {
             var toggleRect = UiFactory.Rect(bar.Transform, "Property " + p, Vector2.Zero, new Vector2(width - 12, 96));
             Anchor(toggleRect, new Vector2(0, 0), new Vector2(width * (p - 0.5f), 48));

@@ -40,7 +40,7 @@ public class PeriodicTableSceneTests
             Assert.Equal(noble, cell.isActive);
             Assert.Equal(noble, cell.CubeRenderer!.Enabled);
             Assert.Equal(noble, cell.labelObj!.ActiveSelf);
-            var expected = noble ? PropertyBars.For(cell.elementData, 3).Height : PTObject.ShrunkHeight;
+            var expected = noble ? ElementProperties.Of(3)!.Bar(cell.elementData).Height : PTObject.ShrunkHeight;
             Assert.Equal(expected, cell.Transform.LocalScale.Y, 4);
         }
         Assert.Equal(3f * 6f, scene.Height("Kr"), 3);
@@ -61,7 +61,7 @@ public class PeriodicTableSceneTests
         foreach (var cell in scene.Table.pTObjects)
         {
             Assert.True(cell.isActive, cell.Name);
-            Assert.Equal(PropertyBars.For(cell.elementData, 6).Height, cell.Transform.LocalScale.Y, 3);
+            Assert.Equal(ElementProperties.Of(6)!.Bar(cell.elementData).Height, cell.Transform.LocalScale.Y, 3);
         }
         Assert.Equal(Color.White, scene.Table.dropDownImg!.Color);
     }

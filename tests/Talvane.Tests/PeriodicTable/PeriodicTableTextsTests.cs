@@ -20,7 +20,7 @@ public class PeriodicTableTextsTests
         var texts = PeriodicTableTexts.Load(TestApp.NewRuntime(prefs));
         Assert.Equal(radius, texts.PropertyWithUnit(1));
         for (int i = 0; i <= CategoryFilter.CategoryCount; i++) Assert.False(string.IsNullOrWhiteSpace(texts.CategoryName(i)));
-        for (int p = 1; p <= PropertyBars.PropertyCount; p++) Assert.Contains("(", texts.PropertyWithUnit(p));
+        for (int p = 1; p <= ElementProperties.Count; p++) Assert.Contains("(", texts.PropertyWithUnit(p));
         Assert.False(string.IsNullOrWhiteSpace(texts.back));
         Assert.False(string.IsNullOrWhiteSpace(texts.title));
     }
