@@ -5,6 +5,7 @@ using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Timing;
 using Talvane.Engine.UI;
+using Talvane.Shell;
 
 namespace Talvane.PeriodicTables;
 
@@ -25,7 +26,6 @@ public sealed partial class PeriodicTable : Component
         METAL = 5, METALLOID = 6, HALOGEN = 7, NOBLEGAS = 8, UNKNOWN = 9,
     }
 
-    public const string MainMenuScene = "MainMenu";
     public const float CaptionSecondsPerCharacter = 0.04f;
 
     public State curState = State.ON_TARGET;
@@ -154,8 +154,8 @@ public sealed partial class PeriodicTable : Component
 
     public void OnPTBack()
     {
-        if (Runtime.Scenes.IsRegistered(MainMenuScene)) Runtime.Scenes.LoadScene(MainMenuScene);
-        else Log("Scene " + MainMenuScene + " is not registered");
+        if (Runtime.Scenes.IsRegistered(SceneNames.MainMenu)) Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+        else Log("Scene " + SceneNames.MainMenu + " is not registered");
     }
 
     protected override void Update()

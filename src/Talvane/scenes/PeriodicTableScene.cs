@@ -10,7 +10,7 @@ namespace Talvane.Scenes;
 /// and the scene controller with the cell pop-up.</summary>
 public static class PeriodicTableScene
 {
-    public const string Name = "PeriodicTable";
+    public const string Name = SceneNames.PeriodicTable;
 
     /// <summary>The camera looks down on the table at this angle.</summary>
     public const float CameraPitch = 62f;
