@@ -34,15 +34,15 @@ public sealed class PeriodicTableScreen
     public Button PopUpClose { get; private set; } = null!;
 
     readonly Runtime runtime;
-    readonly PeriodicTableTexts texts;
+    readonly UiTextFile texts;
 
-    PeriodicTableScreen(Runtime runtime, PeriodicTableTexts texts)
+    PeriodicTableScreen(Runtime runtime, UiTextFile texts)
     {
         this.runtime = runtime;
         this.texts = texts;
     }
 
-    public static PeriodicTableScreen Build(Runtime runtime, PeriodicTableTexts texts)
+    public static PeriodicTableScreen Build(Runtime runtime, UiTextFile texts)
     {
         var screen = new PeriodicTableScreen(runtime, texts);
         screen.Canvas = UiFactory.Canvas(runtime, "PeriodicTableCanvas");
@@ -53,6 +53,9 @@ public sealed class PeriodicTableScreen
         screen.PopUp(root);
         return screen;
     }
+
+    /// <summary>The name of a category filter index (0 all, 1 to 11).</summary>
+    public string CategoryName(int index) => texts["category." + index];
 
     Sprite? Sprite(string path) => runtime.Resources.LoadSprite(path);
 
@@ -67,14 +70,14 @@ public sealed class PeriodicTableScreen
         BackButton.PressedSprite = Sprite(Theme.Sprites.ButtonPressed);
         var icon = UiFactory.Image(BackButton.Transform, "Icon", Sprite(Theme.Icons.Back), new Vector2(-62, 0), new Vector2(52, 52), Theme.LightText);
         icon.RaycastTarget = false;
-        var backText = UiFactory.Label(BackButton.Transform, "Text", texts.back, 34, new Vector2(28, 0), new Vector2(140, 70));
+        var backText = UiFactory.Label(BackButton.Transform, "Text", texts["back"], 34, new Vector2(28, 0), new Vector2(140, 70));
         backText.Color = Theme.LightText;
         backText.Bold = true;
 
-        var title = UiFactory.Label(bar.Transform, "Title", texts.title, 54, Vector2.Zero, new Vector2(900, 90));
+        var title = UiFactory.Label(bar.Transform, "Title", texts["title"], 54, Vector2.Zero, new Vector2(900, 90));
         title.Color = Theme.LightText;
         title.Bold = true;
-        var hint = UiFactory.Label(bar.Transform, "Hint", texts.hint, 24, Vector2.Zero, new Vector2(560, 90), TextAlignment.MiddleRight);
+        var hint = UiFactory.Label(bar.Transform, "Hint", texts["hint"], 24, Vector2.Zero, new Vector2(560, 90), TextAlignment.MiddleRight);
         Anchor(hint.RectTransform!, new Vector2(1, 0.5f), new Vector2(-RightMargin - 280, 0));
         hint.Color = Theme.BackdropLight with { R = 0.75f, G = 0.82f, B = 0.93f };
     }
@@ -89,7 +92,7 @@ public sealed class PeriodicTableScreen
         rect.AnchoredPosition = new Vector2(20, (BottomBar - TopBar) / 2);
         panel.RaycastTarget = false;
 
-        var heading = UiFactory.Label(panel.Transform, "Heading", texts.categoriesTitle, 30, Vector2.Zero, new Vector2(LeftPanel - 80, 44), TextAlignment.MiddleLeft);
+        var heading = UiFactory.Label(panel.Transform, "Heading", texts["categoriesTitle"], 30, Vector2.Zero, new Vector2(LeftPanel - 80, 44), TextAlignment.MiddleLeft);
         Anchor(heading.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -34));
         heading.Color = Theme.LightText;
         heading.Bold = true;
@@ -98,7 +101,7 @@ public sealed class PeriodicTableScreen
         Selector = UiFactory.Image(panel.Transform, "Selector", Sprite(Theme.Sprites.OptionNormal), Vector2.Zero, new Vector2(LeftPanel - 80, 58), Color.White);
         Anchor(Selector.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -92));
         Selector.RaycastTarget = false;
-        SelectorName = UiFactory.Label(Selector.Transform, "Text", texts.CategoryName(0), 28, Vector2.Zero, new Vector2(LeftPanel - 110, 54));
+        SelectorName = UiFactory.Label(Selector.Transform, "Text", CategoryName(0), 28, Vector2.Zero, new Vector2(LeftPanel - 110, 54));
         SelectorName.Color = Theme.PanelText;
         SelectorName.Bold = true;
 
@@ -113,14 +116,14 @@ public sealed class PeriodicTableScreen
             var chip = UiFactory.Image(button.Transform, "Swatch", null, Vector2.Zero, new Vector2(30, 30), swatch);
             Anchor(chip.RectTransform!, new Vector2(0, 0.5f), new Vector2(30, 0));
             chip.RaycastTarget = false;
-            var name = UiFactory.Label(button.Transform, "Text", texts.CategoryName(i), 25, Vector2.Zero, new Vector2(LeftPanel - 150, 48), TextAlignment.MiddleLeft);
+            var name = UiFactory.Label(button.Transform, "Text", CategoryName(i), 25, Vector2.Zero, new Vector2(LeftPanel - 150, 48), TextAlignment.MiddleLeft);
             Anchor(name.RectTransform!, new Vector2(0, 0.5f), new Vector2(58 + (LeftPanel - 150) / 2, 0));
             name.Color = Theme.LightText;
             name.RaycastTarget = false;
             CategoryButtons.Add(button);
         }
 
-        var note = UiFactory.Label(panel.Transform, "MissingNote", texts.missing, 22, Vector2.Zero, new Vector2(LeftPanel - 80, 40), TextAlignment.MiddleLeft);
+        var note = UiFactory.Label(panel.Transform, "MissingNote", texts["missing"], 22, Vector2.Zero, new Vector2(LeftPanel - 80, 40), TextAlignment.MiddleLeft);
         Anchor(note.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 30));
         note.Color = EdgeGrey;
     }
@@ -135,7 +138,7 @@ public sealed class PeriodicTableScreen
         bar.SizeDelta = new Vector2(-(LeftPanel + RightMargin), BottomBar - 20);
         bar.AnchoredPosition = new Vector2((LeftPanel - RightMargin) / 2, 14);
 
-        var heading = UiFactory.Label(bar.Transform, "Heading", texts.propertiesTitle, 24, Vector2.Zero, new Vector2(600, 30), TextAlignment.MiddleLeft);
+        var heading = UiFactory.Label(bar.Transform, "Heading", texts["propertiesTitle"], 24, Vector2.Zero, new Vector2(600, 30), TextAlignment.MiddleLeft);
         Anchor(heading.RectTransform!, new Vector2(0, 1), new Vector2(300, -2));
         heading.Color = EdgeGrey;
 
@@ -152,11 +155,11 @@ public sealed class PeriodicTableScreen
             on.Sprite = Sprite(Theme.Sprites.AccentButton);
             on.Color = Theme.Accent;
             on.RaycastTarget = false;
-            var name = UiFactory.Label(toggleRect.Transform, "Name", At(texts.properties, p), 20, new Vector2(0, 16), new Vector2(width - 20, 56));
+            var name = UiFactory.Label(toggleRect.Transform, "Name", texts["property." + p], 20, new Vector2(0, 16), new Vector2(width - 20, 56));
             name.Color = Theme.LightText;
             name.Bold = true;
             name.RaycastTarget = false;
-            var unit = UiFactory.Label(toggleRect.Transform, "Unit", "(" + At(texts.units, p) + ")", 21, new Vector2(0, -28), new Vector2(width - 24, 30));
+            var unit = UiFactory.Label(toggleRect.Transform, "Unit", "(" + texts["unit." + p] + ")", 21, new Vector2(0, -28), new Vector2(width - 24, 30));
             unit.Color = Theme.LightText;
             unit.RaycastTarget = false;
             var toggle = toggleRect.AddComponent<Toggle>();
@@ -167,8 +170,6 @@ public sealed class PeriodicTableScreen
             PropertyToggles.Add(toggle);
         }
     }
-
-    static string At(List<string> list, int property) => property - 1 < list.Count ? list[property - 1] : "";
 
     void PopUp(Transform root)
     {

@@ -30,13 +30,13 @@ public static class AtomicNumberQuizScene
     {
         var t = parts.Texts;
         var screen = parts.Screen(canvas, "Chooser", true);
-        parts.Header(screen, t.atomicNumberTitle, chooser.BackToQuizMenu, withCount: false);
+        parts.Header(screen, t["atomicNumberTitle"], chooser.BackToQuizMenu, withCount: false);
         var atom = chooser.Runtime.Resources.LoadSprite(Theme.Icons.Atom);
-        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.atomicNumberTitle, t.inYourLanguage, t.start, atom);
+        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t["atomicNumberTitle"], t["inYourLanguage"], t["start"], atom);
         own.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
         chooser.languagePlay = own.GetComponentInChildren<Label>(includeInactive: true);
-        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.atomicNumberTitle + " 1–30", t.builtInNote, t.start, atom);
+        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t["atomicNumberTitle"] + " 1–30", t["builtInNote"], t["start"], atom);
         classic.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen.SceneObject;
         chooser.texts = t;
@@ -48,9 +48,9 @@ public static class AtomicNumberQuizScene
         var quiz = screen.SceneObject.AddComponent<AtomicNumObj>();
         QuizWiring.Common(parts, quiz);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.atomicNumberTitle, quiz.BackToGameMenu, withCount: true);
+        quiz.countText = parts.Header(screen, parts.Texts["atomicNumberTitle"], quiz.BackToGameMenu, withCount: true);
         quiz.question = NumberTile(parts, screen);
-        parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 54).Text = parts.Texts.atomicNumberPrompt;
+        parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 54).Text = parts.Texts["atomicNumberPrompt"];
         var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
         (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
@@ -74,10 +74,10 @@ public static class AtomicNumberQuizScene
         var screen = parts.Screen(canvas, "AtomicNo_Quiz", false);
         var quiz = screen.SceneObject.AddComponent<AtomicNo_QuizController>();
         QuizWiring.Common(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.atomicNumberTitle, quiz.QuitFromAnswer, withCount: true);
+        quiz.countText = parts.Header(screen, parts.Texts["atomicNumberTitle"], quiz.QuitFromAnswer, withCount: true);
         var sequencer = NumberPictures(parts, screen, shells);
         var prompt = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 54);
-        prompt.Text = parts.Texts.atomicNumberPrompt;
+        prompt.Text = parts.Texts["atomicNumberPrompt"];
         prompt.GetComponent<RectTransform>()!.Stretch(340, 20, 40, 20);
         var number = UiFactory.Label(prompt.Transform.Parent!, "AtomicNumber", "", 150, new Vector2(-400, 0), new Vector2(280, 200));
         number.Color = Theme.PrimaryDark;

@@ -18,7 +18,7 @@ public static class PeriodicTableScene
     public static void Build(SceneBuild b)
     {
         var runtime = b.Runtime;
-        var texts = PeriodicTableTexts.Load(runtime);
+        var texts = UiTexts.Of(runtime).File(UiTexts.PeriodicTable);
 
         var tableObj = b.Instantiate(PeriodicTableTemplate.Table(runtime));
         var table = tableObj.GetComponent<PeriodicTable>()!;
@@ -37,10 +37,10 @@ public static class PeriodicTableScene
         controller.ptPopUpDesc = screen.PopUpSentence;
         controller.ptPopUpTitle = screen.PopUpTitle;
 
-        Wire(screen, table, controller, texts);
+        Wire(screen, table, controller);
     }
 
-    static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller, PeriodicTableTexts texts)
+    static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller)
     {
         screen.BackButton.AddListener(table.OnPTBack);
         screen.PopUpClose.AddListener(controller.ClosePopUp);
@@ -50,7 +50,7 @@ public static class PeriodicTableScene
             screen.CategoryButtons[i].AddListener(() =>
             {
                 table.OnChangeMetalType(index);
-                screen.SelectorName.Text = texts.CategoryName(index);
+                screen.SelectorName.Text = screen.CategoryName(index);
             });
         }
         for (int i = 0; i < screen.PropertyToggles.Count; i++)

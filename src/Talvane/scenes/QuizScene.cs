@@ -30,14 +30,14 @@ public static class QuizScene
     {
         var t = parts.Texts;
         var screen = parts.Screen(canvas, "Chooser", true);
-        parts.Header(screen, t.chooseQuiz, chooser.BackToQuizMenu, withCount: false);
+        parts.Header(screen, t["chooseQuiz"], chooser.BackToQuizMenu, withCount: false);
         var resources = chooser.Runtime.Resources;
-        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.imageQuizTitle, t.inYourLanguage, t.start,
+        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t["imageQuizTitle"], t["inYourLanguage"], t["start"],
             resources.LoadSprite(Theme.Icons.Picture));
         own.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
         chooser.languagePlay = own.GetComponentInChildren<Label>(includeInactive: true);
-        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.questionAnswerTitle, t.builtInNote, t.start,
+        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t["questionAnswerTitle"], t["builtInNote"], t["start"],
             resources.LoadSprite(Theme.Icons.Question));
         classic.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen.SceneObject;
@@ -50,7 +50,7 @@ public static class QuizScene
         var quiz = screen.SceneObject.AddComponent<ImageQuizObj>();
         QuizWiring.Common(parts, quiz);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.imageQuizTitle, quiz.BackToGameMenu, withCount: true);
+        quiz.countText = parts.Header(screen, parts.Texts["imageQuizTitle"], quiz.BackToGameMenu, withCount: true);
         quiz.questionImage = parts.Picture(screen, "QuestionImage", new Vector2(-560, -20), 620);
         quiz.question = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 48);
         var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
@@ -67,7 +67,7 @@ public static class QuizScene
         var screen = parts.Screen(canvas, "Quiz_QuestionAndAnswer", false);
         var quiz = screen.SceneObject.AddComponent<Quiz_QuestionAndAnswerController>();
         QuizWiring.Common(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.questionAnswerTitle, quiz.QuitFromAnswer, withCount: true);
+        quiz.countText = parts.Header(screen, parts.Texts["questionAnswerTitle"], quiz.QuitFromAnswer, withCount: true);
         var picture = parts.Picture(screen, "QuizImage", new Vector2(-560, -20), 620);
         var sequencer = picture.SceneObject.AddComponent<Quiz_GameImagesScript>();
         sequencer.appData = screen.SceneObject.Runtime.AppData();

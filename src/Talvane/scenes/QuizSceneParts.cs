@@ -202,11 +202,11 @@ public sealed class QuizSceneParts
     {
         var panel = Overlay(screen, "MarksPanel");
         var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(900, 700)).Transform;
-        Heading(card, Texts.wellDone, 275);
+        Heading(card, Texts["wellDone"], 275);
         (quiz.oneStar, quiz.twoStar, quiz.threeStar) = Stars(card, "", 70);
         quiz.markText = BigMark(card, -75);
-        Caption(card, Texts.blockMarkCaption, -165);
-        var go = TextButton(card, "Continue", Texts.continueQuiz, new Vector2(0, -265), new Vector2(440, 110), 44);
+        Caption(card, Texts["blockMarkCaption"], -165);
+        var go = TextButton(card, "Continue", Texts["continueQuiz"], new Vector2(0, -265), new Vector2(440, 110), 44);
         go.AddListener(quiz.ClosePopUp);
         quiz.marksPanel = panel;
         return panel;
@@ -217,16 +217,16 @@ public sealed class QuizSceneParts
     {
         var panel = Overlay(screen, "Marks30Panel");
         var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(1000, 780)).Transform;
-        Heading(card, Texts.quizComplete, 325);
+        Heading(card, Texts["quizComplete"], 325);
         (quiz.oneStarFinal, quiz.twoStarFinal, quiz.threeStarFinal) = Stars(card, "Final", 115);
         quiz.markText2 = BigMark(card, -35);
-        Caption(card, Texts.blockMarkCaption, -125);
+        Caption(card, Texts["blockMarkCaption"], -125);
         var total = Caption(card, "", -185);
         total.Color = Theme.PrimaryDark;
         total.Bold = true;
         quiz.totalText = total;
-        TextButton(card, "Replay", Texts.replay, new Vector2(-230, -300), new Vector2(400, 110), 44).AddListener(replay);
-        TextButton(card, "QuizMenu", Texts.quizMenu, new Vector2(230, -300), new Vector2(400, 110), 44, accent: false).AddListener(quiz.QuitFromAnswer);
+        TextButton(card, "Replay", Texts["replay"], new Vector2(-230, -300), new Vector2(400, 110), 44).AddListener(replay);
+        TextButton(card, "QuizMenu", Texts["quizMenu"], new Vector2(230, -300), new Vector2(400, 110), 44, accent: false).AddListener(quiz.QuitFromAnswer);
         quiz.marks30Panel = panel;
         return panel;
     }

@@ -10,7 +10,7 @@ namespace Talvane.Scenes;
 public static class ShellText
 {
     public static Label Localized(UiKit ui, SceneObject parent, string name, string key, float size, Color color, Vector2 position, Vector2 box,
-        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, string table = "Shell")
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, string table = UiTexts.Shell)
     {
         var label = ui.Label(parent, name, "", size, color, position, box, anchor, alignment, bold);
         var localized = label.SceneObject.AddComponent<LocalizedLabel>();

@@ -26,7 +26,7 @@ public static class SymbolQuizScene
         var quiz = screen.SceneObject.AddComponent<SymbolObj>();
         QuizWiring.Common(parts, quiz);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.symbolQuizTitle, quiz.BackToGameMenu, withCount: true);
+        quiz.countText = parts.Header(screen, parts.Texts["symbolQuizTitle"], quiz.BackToGameMenu, withCount: true);
         quiz.question = parts.Question(screen, new Vector2(0, 220), new Vector2(1500, 240), 60);
         var (buttons, labels) = parts.Options(screen, 8, 4, new Vector2(0, -170), new Vector2(400, 180), new Vector2(30, 30), 72);
         (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
