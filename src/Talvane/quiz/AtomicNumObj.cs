@@ -15,18 +15,7 @@ public sealed class AtomicNumObj : LanguageQuiz<AtomicNumberQuizData>
 
     protected override float AdvanceWait => 1.5f;
 
-    protected override List<AtomicNumberQuizData>? ListFor(string language)
-    {
-        var holder = AtomicNum_Controller.Instance;
-        if (holder == null) return null;
-        return language switch
-        {
-            "ENG" => holder.descListEng?.atomicNumberList,
-            "IND" => holder.descListIndo?.atomicNumberList,
-            "MYA" => holder.descListMya?.atomicNumberList,
-            _ => null,
-        };
-    }
+    protected override List<AtomicNumberQuizData>? ListFor(string language) => AtomicNum_Controller.Instance?.ListFor(language)?.atomicNumberList;
 
     protected override string KeyOf(AtomicNumberQuizData record) => record.AtomicNumber;
 

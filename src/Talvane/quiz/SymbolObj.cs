@@ -27,20 +27,7 @@ public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
         _ => base.OptionButton(k),
     };
 
-    // Every language that has a list asks from its own, Indonesian and Vietnamese included.
-    protected override List<SymbolQuizData>? ListFor(string language)
-    {
-        var holder = SymbolQuizController.Instance;
-        if (holder == null) return null;
-        return language switch
-        {
-            "ENG" => holder.descListEng?.symbolList,
-            "MYA" => holder.descListMya?.symbolList,
-            "IND" => holder.descListIndo?.symbolList,
-            "VIE" => holder.descListViet?.symbolList,
-            _ => null,
-        };
-    }
+    protected override List<SymbolQuizData>? ListFor(string language) => SymbolQuizController.Instance?.ListFor(language)?.symbolList;
 
     protected override string KeyOf(SymbolQuizData record) => record.Name;
 
