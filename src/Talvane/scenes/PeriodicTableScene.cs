@@ -24,7 +24,7 @@ public static class PeriodicTableScene
         var table = tableObj.GetComponent<PeriodicTable>()!;
         table.curState = PeriodicTable.State.ON_PTSCENE;
 
-        var screen = PeriodicTableScreen.Build(runtime, texts);
+        var screen = PeriodicTableScreen.Build(new UiKit(runtime), texts);
         table.dropDownImg = screen.Selector;
         Camera(b, tableObj, screen);
         Light(b);

@@ -24,8 +24,12 @@ public static class QuizWiring
     }
 
     /// <summary>Four big option buttons in two rows to the right of the picture.</summary>
-    public static (Button[] buttons, Label[] labels) FourOptions(QuizSceneParts parts, Transform screen) =>
+    public static (Button[] buttons, Label[] labels) FourOptions(QuizSceneParts parts, SceneObject screen) =>
         parts.Options(screen, 4, 2, new Vector2(400, -160), new Vector2(515, 170), new Vector2(30, 30));
+
+    /// <summary>The first four option buttons, which every quiz has.</summary>
+    public static void Buttons(QuizBase quiz, Button[] buttons) =>
+        (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
     public static void Listen(Button[] buttons, params Action[] presses)
     {

@@ -3,6 +3,7 @@ using Talvane.Content;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
+using Talvane.Scenes;
 using Talvane.Tests.Support;
 
 namespace Talvane.Tests.PeriodicTable;
