@@ -9,7 +9,6 @@ public sealed class AtomicNumObj : LanguageQuiz<AtomicNumberQuizData>
     public AtomicNumberQuizData? atomicNumbData;
     public string atomicNumber = "";
     public Label? question;
-    public Label? option1, option2, option3, option4;
 
     public List<AtomicNumberQuizData>? atomicNumberList => list;
 

@@ -12,7 +12,6 @@ public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
     public List<Sprite> images = new();
     public Label? question;
     public Image? questionImage;
-    public Label? option1, option2, option3, option4;
 
     public List<ImagesQuestData>? imagesQuestList => list;
 

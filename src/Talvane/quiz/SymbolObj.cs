@@ -9,7 +9,7 @@ public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
     public SymbolQuizData? symbolData;
     public string elementName = "";
     public Label? question;
-    public Label? option1, option2, option3, option4, option5, option6, option7, option8;
+    public Label? option5, option6, option7, option8;
     public Button? option5_btn, option6_btn, option7_btn, option8_btn;
 
     public List<SymbolQuizData>? elementNameList => list;

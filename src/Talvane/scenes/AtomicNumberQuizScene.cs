@@ -31,17 +31,11 @@ public static class AtomicNumberQuizScene
 
     static SceneObject LanguageQuizScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "AtomicNumObj", false);
-        var quiz = screen.AddComponent<AtomicNumObj>();
-        QuizWiring.Common(parts, quiz);
+        var (screen, quiz) = QuizWiring.Screen<AtomicNumObj>(parts, canvas, "AtomicNumObj", parts.Texts["atomicNumberTitle"]);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts["atomicNumberTitle"], quiz.BackToGameMenu, withCount: true);
         quiz.question = NumberTile(parts, screen);
         parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 54).Text = parts.Texts["atomicNumberPrompt"];
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        QuizWiring.Buttons(quiz, buttons);
-        (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.Option1Press, quiz.Option2Press, quiz.Option3Press, quiz.Option4Press);
+        QuizWiring.FourOptions(parts, screen, quiz);
         parts.MarksPanel(screen, quiz);
         parts.FinalPanel(screen, quiz, quiz.Replay);
         return screen;
@@ -55,10 +49,7 @@ public static class AtomicNumberQuizScene
 
     static SceneObject BuiltInQuizScreen(QuizSceneParts parts, SceneObject canvas, IReadOnlyList<Sprite> shells)
     {
-        var screen = parts.Screen(canvas, "AtomicNo_Quiz", false);
-        var quiz = screen.AddComponent<AtomicNo_QuizController>();
-        QuizWiring.Common(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts["atomicNumberTitle"], quiz.QuitFromAnswer, withCount: true);
+        var (screen, quiz) = QuizWiring.Screen<AtomicNo_QuizController>(parts, canvas, "AtomicNo_Quiz", parts.Texts["atomicNumberTitle"]);
         var sequencer = NumberPictures(parts, screen, shells);
         var prompt = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 54);
         prompt.Text = parts.Texts["atomicNumberPrompt"];
@@ -66,10 +57,7 @@ public static class AtomicNumberQuizScene
         // The number sits on the question's panel, left of the prompt.
         quiz.questionText = parts.Ui.Label(prompt.Transform.Parent!.SceneObject, "AtomicNumber", "", 150, Theme.PrimaryDark,
             new Vector2(-400, 0), new Vector2(280, 200), bold: true, fit: false);
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        QuizWiring.Buttons(quiz, buttons);
-        (quiz.optionText1, quiz.optionText2, quiz.optionText3, quiz.optionText4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.ButtonOnePress, quiz.ButtonTwoPress, quiz.ButtonThreePress, quiz.ButtonFourPress);
+        QuizWiring.FourOptions(parts, screen, quiz);
         quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
         quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
         return screen;

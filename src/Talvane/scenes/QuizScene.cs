@@ -29,17 +29,11 @@ public static class QuizScene
 
     static SceneObject ImageQuizScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "ImageQuizObj", false);
-        var quiz = screen.AddComponent<ImageQuizObj>();
-        QuizWiring.Common(parts, quiz);
+        var (screen, quiz) = QuizWiring.Screen<ImageQuizObj>(parts, canvas, "ImageQuizObj", parts.Texts["imageQuizTitle"]);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts["imageQuizTitle"], quiz.BackToGameMenu, withCount: true);
         quiz.questionImage = parts.Picture(screen, "QuestionImage", new Vector2(-560, -20), 620);
         quiz.question = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 48);
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        QuizWiring.Buttons(quiz, buttons);
-        (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.Option1Press, quiz.Option2Press, quiz.Option3Press, quiz.Option4Press);
+        QuizWiring.FourOptions(parts, screen, quiz);
         parts.MarksPanel(screen, quiz);
         parts.FinalPanel(screen, quiz, quiz.Replay);
         return screen;
@@ -47,19 +41,13 @@ public static class QuizScene
 
     static SceneObject QuestionAndAnswerScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "Quiz_QuestionAndAnswer", false);
-        var quiz = screen.AddComponent<Quiz_QuestionAndAnswerController>();
-        QuizWiring.Common(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts["questionAnswerTitle"], quiz.QuitFromAnswer, withCount: true);
+        var (screen, quiz) = QuizWiring.Screen<Quiz_QuestionAndAnswerController>(parts, canvas, "Quiz_QuestionAndAnswer", parts.Texts["questionAnswerTitle"]);
         var picture = parts.Picture(screen, "QuizImage", new Vector2(-560, -20), 620);
         var sequencer = picture.AddComponent<Quiz_GameImagesScript>();
         sequencer.appData = screen.Runtime.AppData();
         sequencer.quizImage = picture;
         quiz.questionText = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 46);
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        QuizWiring.Buttons(quiz, buttons);
-        (quiz.optionText1, quiz.optionText2, quiz.optionText3, quiz.optionText4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.ButtonOnePress, quiz.ButtonTwoPress, quiz.ButtonThreePress, quiz.ButtonFourPress);
+        QuizWiring.FourOptions(parts, screen, quiz);
         quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
         quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
         return screen;
