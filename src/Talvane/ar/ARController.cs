@@ -188,7 +188,6 @@ public sealed partial class ARController : Component
         if (!IsNone(obj)) obj!.SetActive(active);
     }
 
-
     /// <summary>Registers a found card object, or lets it take over from the current one.</summary>
     public void OnFoundTarget(SceneObject newObj)
     {

@@ -23,6 +23,7 @@ public sealed class CellPopUp
     readonly Component owner;
     readonly ICellPopUpScene scene;
     readonly Func<Label?> sentence;
+    readonly float closeFadeSeconds;
     readonly Action hideBackdrop;
 
     /// <param name="owner">The scene's controller: the typing runs as its routine and ends with it.</param>
@@ -37,7 +38,7 @@ public sealed class CellPopUp
         Panel = panel;
         Backdrop = backdrop;
         Heading = heading;
-        CloseFadeSeconds = closeFadeSeconds;
+        this.closeFadeSeconds = closeFadeSeconds;
         hideBackdrop = () => Backdrop?.SceneObject.SetActive(false);
     }
 
@@ -45,7 +46,6 @@ public sealed class CellPopUp
     public Label? Sentence => sentence();
     public Image? Backdrop { get; }
     public Label? Heading { get; }
-    public float CloseFadeSeconds { get; }
 
     public bool IsShowing { get; set; }
 
@@ -108,7 +108,7 @@ public sealed class CellPopUp
     public void Close()
     {
         IsShowing = false;
-        FadeOutBackdrop(CloseFadeSeconds);
+        FadeOutBackdrop(closeFadeSeconds);
         if (!HasPanel) return;
         Runtime.Tweens.Cancel(Panel!);
         Runtime.Tweens.ScaleY(Panel!, 0f, CloseSeconds).SetEase(Ease.InBack);

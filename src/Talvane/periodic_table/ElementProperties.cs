@@ -114,5 +114,4 @@ public static class ElementProperties
 
     /// <summary>Temperatures make bars by their distance from zero.</summary>
     static float? Magnitude(float? value) => value is float v ? MathF.Abs(v) : null;
-
 }
