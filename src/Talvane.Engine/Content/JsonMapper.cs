@@ -27,6 +27,34 @@ public static class JsonMapper
     /// <exception cref="FormatException">The text is not JSON, or its top level is not an object.</exception>
     public static T FromJson<T>(string text) where T : class, new()
     {
+        using JsonDocument document = ParseObject(text, typeof(T).Name);
+        var record = new T();
+        Fill(record, ShapeOf(typeof(T)), document.RootElement);
+        return record;
+    }
+
+    /// <summary>Reads a JSON object of texts by key, for tables keyed by name rather than by field.
+    /// A number or a bool takes its text; other values are left out.</summary>
+    /// <exception cref="FormatException">The text is not JSON, or its top level is not an object.</exception>
+    public static Dictionary<string, string> TextsFromJson(string text)
+    {
+        using JsonDocument document = ParseObject(text, "a text table");
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (JsonProperty property in document.RootElement.EnumerateObject())
+        {
+            if (Convert(TextKind, property.Value, out object? value) && value is string entry)
+            {
+                texts[property.Name] = entry;
+            }
+        }
+
+        return texts;
+    }
+
+    private static readonly ValueKind TextKind = ValueKind.Of(typeof(string));
+
+    private static JsonDocument ParseObject(string text, string what)
+    {
         ArgumentNullException.ThrowIfNull(text);
         JsonDocument document;
         try
@@ -42,22 +70,17 @@ public static class JsonMapper
         }
         catch (JsonException ex)
         {
-            throw new FormatException($"Malformed JSON for {typeof(T).Name}: {ex.Message}", ex);
+            throw new FormatException($"Malformed JSON for {what}: {ex.Message}", ex);
         }
 
-        using (document)
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                throw new FormatException(
-                    $"JSON for {typeof(T).Name} must have an object at the top level, found {Describe(root.ValueKind)}");
-            }
-
-            var record = new T();
-            Fill(record, ShapeOf(typeof(T)), root);
-            return record;
+            var found = Describe(document.RootElement.ValueKind);
+            document.Dispose();
+            throw new FormatException($"JSON for {what} must have an object at the top level, found {found}");
         }
+
+        return document;
     }
 
     private static string Describe(JsonValueKind kind) => kind switch

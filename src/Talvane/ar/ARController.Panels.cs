@@ -182,17 +182,7 @@ public sealed partial class ARController
     public void onPressYesPT() => Runtime.Scenes.LoadScene(SceneNames.PeriodicTable);
 
     /// <summary>Closes the value pop-up: it folds up while its backdrop fades.</summary>
-    public void OnClosePopUp()
-    {
-        isPopUpShowing = false;
-        if (!IsNone(PtPopUpUI))
-        {
-            Runtime.Tweens.Cancel(PtPopUpUI!);
-            Runtime.Tweens.ScaleY(PtPopUpUI!, 0f, PopUpCloseSeconds).SetEase(Ease.InBack);
-        }
-        var fade = IsNone(BGFade) ? null : BGFade!.GetComponent<Image>();
-        if (fade != null) Runtime.Tweens.Alpha(fade, 0f, PopUpCloseSeconds).SetOnComplete(hideFade);
-    }
+    public void OnClosePopUp() => PopUp?.Close();
 
     public void OnClickToggle(bool isOn) => Runtime.Prefs.SetString(PrefKeys.ToggleIsOn, isOn ? "true" : "false");
 

@@ -44,17 +44,17 @@ public sealed partial class ARController
             return;
         }
         var gallery = Runtime.Services.GetOrAdd(() => new GallerySaver(UserFolders.PicturesFolder()));
-        var texts = UiTexts.Of(Runtime);
+        var texts = UiTexts.Of(Runtime).File(CameraTexts.Table);
         if (gallery.TrySave(capture.Capture(), ScreenshotName.Album, ScreenshotName.For(Now()), out var path, out var error))
         {
             Log("Picture saved: " + path);
             var folder = Path.Combine(Path.GetFileName(gallery.PicturesFolder), ScreenshotName.Album);
-            shotNotice?.Show(CameraTexts.Fill(texts.Get(CameraTexts.Table, CameraTexts.ShotSaved), Path.GetFileName(path!), folder));
+            shotNotice?.Show(CameraTexts.Fill(texts[CameraTexts.ShotSaved], Path.GetFileName(path!), folder));
         }
         else
         {
             Log("The picture could not be saved: " + error);
-            shotNotice?.Show(texts.Get(CameraTexts.Table, CameraTexts.ShotFailed));
+            shotNotice?.Show(texts[CameraTexts.ShotFailed]);
         }
     }
 }

@@ -1,18 +1,21 @@
 using Talvane.Cards;
-using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
 
 namespace Talvane.AR;
 
-/// <summary>What the periodic tables of camera mode need from the scene: the caption, the value
-/// pop-up and whether a tapped cell may open it.</summary>
-public sealed partial class ARController : ICameraTableHost
+/// <summary>What the periodic tables of camera mode need from the scene: the caption, and the
+/// cell pop-up over <see cref="PtPopUpUI"/> and <see cref="BGFade"/> with the rule for when a
+/// tapped cell may open it.</summary>
+public sealed partial class ARController : ICameraTableHost, ICellPopUpScene
 {
-    bool ICameraTableHost.isPopUpShowing
+    /// <summary>The value pop-up, made when the controller is created.</summary>
+    public CellPopUp? PopUp { get; private set; }
+
+    public bool isPopUpShowing
     {
-        get => isPopUpShowing;
-        set => isPopUpShowing = value;
+        get => PopUp?.IsShowing ?? false;
+        set { if (PopUp != null) PopUp.IsShowing = value; }
     }
 
     /// <summary>A cell tap waits until the learner has opened the table: not while the current front card is merely tracked.</summary>
@@ -20,14 +23,16 @@ public sealed partial class ARController : ICameraTableHost
         IsNone(curShowingObj) || curShowingObj!.GetComponent<FrontCard>() is not { } card
         || card.curState is not (CardObj.State.ON_TARGET or CardObj.State.ON_LOST_TARGET);
 
-    public PeriodicTable? Table => TableOn(ptObj);
+    public PeriodicTable? TableOnShow => TableOn(ptObj);
 
     public Label? CaptionLabel => ptDesc;
 
-    /// <summary>The first rich-text label inside the value pop-up.</summary>
-    public Label? PopUpLabel => IsNone(PtPopUpUI) ? null : PtPopUpUI!.GetComponentInChildren<Label>(includeInactive: true);
-
-    public SceneObject? PopUpPanel => PtPopUpUI;
-
-    public Image? PopUpBackdrop => IsNone(BGFade) ? null : BGFade!.GetComponent<Image>();
+    void OfferTableServices()
+    {
+        Runtime.Services.Set<ICameraTableHost>(this);
+        // The sentence goes into the first rich-text label inside the pop-up, whichever it is at the time.
+        PopUp = new CellPopUp(this, this, PtPopUpUI, () => IsNone(PtPopUpUI) ? null : PtPopUpUI!.GetComponentInChildren<Label>(includeInactive: true),
+            IsNone(BGFade) ? null : BGFade!.GetComponent<Image>(), closeFadeSeconds: PopUpCloseSeconds);
+        Runtime.Services.Set(PopUp);
+    }
 }

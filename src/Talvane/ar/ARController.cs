@@ -55,7 +55,6 @@ public sealed partial class ARController : Component
     public string curLanguage = PrefKeys.DefaultLanguage;
     public Language language = Language.ENGLISH;
     public SceneObject? ptObj;
-    public bool isPopUpShowing;
 
     // Scene references, set when the scene is authored.
     public AppDataScript? appData;
@@ -87,14 +86,11 @@ public sealed partial class ARController : Component
     public Label? testCSO;
 
     int shownCount = -1;
-    readonly Action hideFade;
-
-    public ARController() => hideFade = () => SetActive(BGFade, false);
 
     protected override void Awake()
     {
         Instance = this;
-        Runtime.Services.Set<ICameraTableHost>(this);
+        OfferTableServices();
     }
 
     protected override void OnDestroy()
@@ -111,13 +107,12 @@ public sealed partial class ARController : Component
     {
         Log("=========== Screen Width ========== " + HalfMainUiWidth() + " -- " + (int)Runtime.ScreenSize.X / 2);
         ShowUI(UiType.NOONE);
-        isPopUpShowing = false;
         SetActive(blackBG, false);
         SetActive(blackBGforDetail, false);
         SetActive(goPT_popupUI, false);
         SetActive(f0TargetLostDescriptionUI, false);
         SetActive(compoundOnTargetUI, false);
-        ClosePopUpAtOnce();
+        PopUp?.HideAtOnce();
         curLanguage = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
         Log(curLanguage);
         SetActive(footer, false);
@@ -130,17 +125,6 @@ public sealed partial class ARController : Component
     {
         var rect = Find("MainUI")?.GetComponent<RectTransform>();
         return ((rect?.Width ?? 0f) / 2f).ToString(CultureInfo.InvariantCulture);
-    }
-
-    void ClosePopUpAtOnce()
-    {
-        if (PtPopUpUI != null)
-        {
-            PtPopUpUI.SetActive(true);
-            SetScaleY(PtPopUpUI, 0f);
-        }
-        var fade = BGFade?.GetComponent<Image>();
-        if (fade != null) Runtime.Tweens.Alpha(fade, 0f, 0f).SetOnComplete(hideFade);
     }
 
     /// <summary>Every compound not seen in any run yet gets its flag, 0.</summary>
@@ -203,8 +187,6 @@ public sealed partial class ARController : Component
     {
         if (!IsNone(obj)) obj!.SetActive(active);
     }
-
-    static void SetScaleY(SceneObject obj, float y) => obj.Transform.LocalScale = obj.Transform.LocalScale with { Y = y };
 
     /// <summary>Registers a found card object, or lets it take over from the current one.</summary>
     public void OnFoundTarget(SceneObject newObj)

@@ -1,9 +1,11 @@
+using Talvane.Shell;
+
 namespace Talvane.AR;
 
-/// <summary>The camera scene's interface texts: the table "Camera" and its keys.</summary>
+/// <summary>The camera scene's interface texts: the file "Camera" and its keys.</summary>
 public static class CameraTexts
 {
-    public const string Table = "Camera";
+    public const string Table = UiTexts.Camera;
 
     /// <summary>"{file}" and "{folder}" stand for the picture's name and its album folder.</summary>
     public const string ShotSaved = "shot.saved";

@@ -14,13 +14,22 @@ public static class CardDeck
 
     public static (List<CardInfo> Cards, TableCardInfo Table) FromContent(Runtime runtime)
     {
-        PeriodicTableData.Init(runtime);
-        var elements = PeriodicTableData.elementList?.elementDataList ?? new List<ElementData>();
         var colours = runtime.CategoryColours();
-        var cards = elements.Where(e => e.atomicNumber is >= 1 and <= CardCount).OrderBy(e => e.atomicNumber)
-            .Select(e => new CardInfo(e.symbol, e.name, e.atomicNumber, colours.ColorOf(e.type))).ToList();
-        var cells = elements.Select(e => Cell(e, colours)).ToList();
+        var cards = CardElements(runtime).Select(e => new CardInfo(e.symbol, e.name, e.atomicNumber, colours.ColorOf(e.type))).ToList();
+        var cells = Elements(runtime).Select(e => Cell(e, colours)).ToList();
         return (cards, new TableCardInfo(TableCardName, "Periodic Table", cells));
+    }
+
+    /// <summary>The element symbols that have cards, hydrogen first.</summary>
+    public static IEnumerable<string> Symbols(Runtime runtime) => CardElements(runtime).Select(e => e.symbol);
+
+    static IEnumerable<ElementData> CardElements(Runtime runtime) =>
+        Elements(runtime).Where(e => e.atomicNumber is >= 1 and <= CardCount).OrderBy(e => e.atomicNumber);
+
+    static List<ElementData> Elements(Runtime runtime)
+    {
+        PeriodicTableData.Init(runtime);
+        return PeriodicTableData.elementList?.elementDataList ?? new List<ElementData>();
     }
 
     // The card counts rows and columns from 0, the table layout from 1; the card leaves an empty

@@ -25,6 +25,6 @@ public sealed class DiscoveredCounter : Component
         shown = found;
         shownLanguage = texts.CurrentLanguage;
         var label = GetComponent<Label>();
-        if (label != null) label.Text = $"{found} / {appData.compoundObjs.Count} {texts.Get("Shell", "inventory.count")}";
+        if (label != null) label.Text = $"{found} / {appData.compoundObjs.Count} {texts.File(UiTexts.Shell)["inventory.count"]}";
     }
 }

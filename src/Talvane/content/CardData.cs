@@ -19,10 +19,10 @@ public static class CardData
         if (runtime == null || bundle == null) return null;
         var file = Language(runtime) switch
         {
-            "ENG" => bundle.descEnglish,
-            "MYA" => bundle.descMyanmar,
-            "IND" => bundle.descIndonesia,
-            "VIE" => bundle.descVietman,
+            PrefKeys.English => bundle.descEnglish,
+            PrefKeys.Myanmar => bundle.descMyanmar,
+            PrefKeys.Indonesian => bundle.descIndonesia,
+            PrefKeys.Vietnamese => bundle.descVietman,
             _ => null,
         };
         return DescriptionFiles.Of(runtime).Find(file, d => d.symbol == _symbol);
@@ -35,8 +35,8 @@ public static class CardData
         if (runtime == null || bundle == null) return null;
         var file = Language(runtime) switch
         {
-            "ENG" => bundle.descCompoundEnglish,
-            "MYA" => bundle.descCompoundMyanmar,
+            PrefKeys.English => bundle.descCompoundEnglish,
+            PrefKeys.Myanmar => bundle.descCompoundMyanmar,
             _ => null,
         };
         return DescriptionFiles.Of(runtime).Find(file, d => d.formula == _formula);
@@ -49,13 +49,13 @@ public static class CardData
         var (runtime, _) = Camera();
         if (runtime == null) return sounds;
         var language = Language(runtime);
-        if (language is not ("ENG" or "MYA")) return sounds;
+        if (language is not (PrefKeys.English or PrefKeys.Myanmar)) return sounds;
         var folder = "Audio/" + language + "/";
         sounds.usage_title = Sounds.Load(runtime, folder + "F_UsageTitle/" + _name);
         sounds.usage_desc = Sounds.Load(runtime, folder + "F_UsageDesc/" + _name);
         sounds.rt_desc = Sounds.Load(runtime, folder + "B_RealThings/" + _name);
         // Compound names are spoken in English in both languages.
-        sounds.compound_name = Sounds.Load(runtime, "Audio/ENG/C_Name/" + _name);
+        sounds.compound_name = Sounds.Load(runtime, "Audio/" + PrefKeys.English + "/C_Name/" + _name);
         sounds.compound_appearance = Sounds.Load(runtime, folder + "C_Appearance/" + _name);
         sounds.compound_usage = Sounds.Load(runtime, folder + "C_Usage/" + _name);
         return sounds;

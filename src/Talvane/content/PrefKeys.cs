@@ -4,7 +4,14 @@ namespace Talvane.Content;
 public static class PrefKeys
 {
     public const string Language = "LANGUAGE";
-    public const string DefaultLanguage = "ENG";
+
+    // The language codes.
+    public const string English = "ENG";
+    public const string Myanmar = "MYA";
+    public const string Indonesian = "IND";
+    public const string Vietnamese = "VIE";
+
+    public const string DefaultLanguage = English;
 
     /// <summary>The settings panel's own cursor in its language list.</summary>
     public const string CurLanguageId = "CUR_LANGUAGE_ID";
@@ -23,7 +30,7 @@ public static class PrefKeys
     public const string CompoundName = "CompoundName";
 
     /// <summary>Language codes in the order the language buttons number them, 1 to 4.</summary>
-    public static readonly IReadOnlyList<string> LanguageCodes = new[] { "ENG", "MYA", "IND", "VIE" };
+    public static readonly IReadOnlyList<string> LanguageCodes = new[] { English, Myanmar, Indonesian, Vietnamese };
 
     /// <summary>The code of a language button number, or none for a number that is no button.</summary>
     public static string? LanguageCode(int languageId) =>

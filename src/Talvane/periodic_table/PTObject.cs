@@ -32,8 +32,9 @@ public sealed class PTObject : Component
     Label? label;
     string symbolText = "";
     string missingText = MissingMark;
-    string? affinityLine;
-    string? meltingLine;
+    // The log lines are the same for an element every time; making them once keeps a
+    // property change free of allocations. Index: property number; "" for no line.
+    readonly string?[] logLines = new string?[ElementProperties.Count + 1];
     readonly Action<float> followBar;
     readonly Action hide;
 
@@ -81,10 +82,7 @@ public sealed class PTObject : Component
         elementData = _elementData;
         symbolText = elementData.symbol;
         missingText = elementData.symbol + "\n" + MissingMark;
-        // The log lines are the same for an element every time; making them once keeps a
-        // property change free of allocations.
-        affinityLine = null;
-        meltingLine = null;
+        Array.Clear(logLines);
         originColor = GetColor(elementData.type);
         ApplyColor();
     }
@@ -123,31 +121,38 @@ public sealed class PTObject : Component
         if (cubeRenderer != null) cubeRenderer.Enabled = true;
         ApplyColor();
 
-        var bar = PropertyBars.For(elementData, _num);
-        if (_num == 4 && elementData.electronAffinity != "NA")
-            Log(affinityLine ??= "Electro Affinity : " + PropertyBars.AffinityPart(elementData.electronAffinity).ToString());
-        if (_num == 6 && bar.Kind != BarKind.Missing)
-            Log(meltingLine ??= "======== Melting Point is ==========" + PropertySentences.Number(PropertyBars.MeltingMagnitude(elementData) ?? 0f));
-
-        switch (bar.Kind)
+        // Any other number re-animates to the height the cell holds.
+        var property = ElementProperties.Of(_num);
+        if (property != null)
         {
-            case BarKind.Missing:
-                SetValue(ValueType.NA);
-                return;
-            case BarKind.Zero:
-                SetValueToLabelObj(symbolText);
-                labelObj?.SetActive(true);
-                SetValue(ValueType.ZERO);
-                return;
-            case BarKind.Height:
-                localScaleY = bar.Height;
-                SetValueToLabelObj(symbolText);
-                break;
+            LogLine(property);
+            var bar = property.Bar(elementData);
+            switch (bar.Kind)
+            {
+                case BarKind.Missing:
+                    SetValue(ValueType.NA);
+                    return;
+                case BarKind.Zero:
+                    SetValueToLabelObj(symbolText);
+                    labelObj?.SetActive(true);
+                    SetValue(ValueType.ZERO);
+                    return;
+                case BarKind.Height:
+                    localScaleY = bar.Height;
+                    SetValueToLabelObj(symbolText);
+                    break;
+            }
         }
 
         labelObj?.SetActive(true);
         Runtime.Tweens.Cancel(SceneObject);
         Runtime.Tweens.ScaleY(SceneObject, localScaleY, TweenSeconds).SetEase(Ease.OutQuad).SetOnUpdate(followBar);
+    }
+
+    void LogLine(ElementProperty property)
+    {
+        var line = logLines[property.Number] ??= property.CellLogLine?.Invoke(elementData) ?? "";
+        if (line.Length > 0) Log(line);
     }
 
     public void SetValue(ValueType _vt)

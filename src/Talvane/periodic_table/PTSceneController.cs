@@ -1,36 +1,29 @@
 using System.Collections;
-using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Input;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Timing;
-using Talvane.Engine.Tweens;
 using Talvane.Engine.UI;
 
 namespace Talvane.PeriodicTables;
 
 /// <summary>
-/// Prepares the stand-alone periodic-table scene and owns its cell pop-up. The runtime holds
-/// the scene's controller, so cells reach it through <see cref="Of"/>.
+/// Prepares the stand-alone periodic-table scene and owns its cell pop-up, which it offers in the
+/// runtime's services for the cells to open.
 /// </summary>
-public sealed class PTSceneController : Component, ICellPopUp
+public sealed class PTSceneController : Component, ICellPopUpScene
 {
-    public const float CloseSeconds = 0.2f;
-
     public SceneObject? bgFade;
     public SceneObject? ptObj;
     public SceneObject? PTPopUpUI;
     public Label? ptPopUpDesc;
-    public bool isPopUpShowing;
     public PeriodicTable? periodicTable;
 
     /// <summary>The pop-up's heading: the element's name, symbol, number and configuration.</summary>
     public Label? ptPopUpTitle;
 
-    Image? backdropImage;
-    readonly Action hideBackdrop;
-
-    public PTSceneController() => hideBackdrop = () => bgFade?.SetActive(false);
+    /// <summary>The cell pop-up over <see cref="PTPopUpUI"/>, made when the controller is created.</summary>
+    public CellPopUp? PopUp { get; private set; }
 
     /// <summary>The scene's controller, set when it is created.</summary>
     public static PTSceneController? Instance { get; private set; }
@@ -42,25 +35,29 @@ public sealed class PTSceneController : Component, ICellPopUp
         return c == null || c.IsDestroyed || c.Runtime != runtime ? null : c;
     }
 
-    public Label? PopUpLabel => ptPopUpDesc;
-    public SceneObject? PopUpPanel => PTPopUpUI;
-    public Image? PopUpBackdrop => backdropImage;
+    public bool isPopUpShowing
+    {
+        get => PopUp?.IsShowing ?? false;
+        set { if (PopUp != null) PopUp.IsShowing = value; }
+    }
+
+    public bool AcceptsCellTaps => true;
+
+    public PeriodicTable? TableOnShow => periodicTable;
 
     protected override void Awake()
     {
         Instance = this;
         periodicTable = ptObj?.GetComponent<PeriodicTable>();
-        backdropImage = bgFade?.GetComponent<Image>();
+        PopUp = new CellPopUp(this, this, PTPopUpUI, () => ptPopUpDesc, bgFade?.GetComponent<Image>(), ptPopUpTitle);
+        Runtime.Services.Set(PopUp);
     }
 
     protected override void Start() => StartRoutine(SceneStart());
 
     IEnumerator SceneStart()
     {
-        isPopUpShowing = false;
-        if (PTPopUpUI != null && !PTPopUpUI.ActiveInHierarchy) PTPopUpUI.SetActive(true);
-        FadeOutBackdrop();
-        if (PTPopUpUI != null) SetScaleY(PTPopUpUI, 0f);
+        PopUp?.HideAtOnce();
         yield return WaitForEndOfFrame.Instance;
         ShowEverything();
     }
@@ -78,36 +75,5 @@ public sealed class PTSceneController : Component, ICellPopUp
         periodicTable.OnChangeValueType(1);
     }
 
-    public void ClosePopUp()
-    {
-        isPopUpShowing = false;
-        FadeOutBackdrop();
-        if (PTPopUpUI != null)
-        {
-            Runtime.Tweens.Cancel(PTPopUpUI);
-            Runtime.Tweens.ScaleY(PTPopUpUI, 0f, CloseSeconds).SetEase(Ease.InBack);
-        }
-    }
-
-    /// <summary>Fills the pop-up's heading for the tapped element.</summary>
-    public void ShowElement(ElementData element)
-    {
-        if (ptPopUpTitle == null) return;
-        var configuration = element.electronicStructure.Length > 0
-            ? "   " + ElectronConfigurationText.Format(element.electronicStructure)
-            : "";
-        ptPopUpTitle.Text = "<b>" + element.name + " (" + element.symbol + ")</b>   " + element.atomicNumber + configuration;
-    }
-
-    void FadeOutBackdrop()
-    {
-        if (backdropImage == null) return;
-        Runtime.Tweens.Alpha(backdropImage, 0f, 0f).SetOnComplete(hideBackdrop);
-    }
-
-    static void SetScaleY(SceneObject obj, float y)
-    {
-        var s = obj.Transform.LocalScale;
-        obj.Transform.LocalScale = s with { Y = y };
-    }
+    public void ClosePopUp() => PopUp?.Close();
 }

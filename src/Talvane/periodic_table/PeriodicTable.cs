@@ -5,6 +5,7 @@ using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Timing;
 using Talvane.Engine.UI;
+using Talvane.Shell;
 
 namespace Talvane.PeriodicTables;
 
@@ -25,7 +26,6 @@ public sealed partial class PeriodicTable : Component
         METAL = 5, METALLOID = 6, HALOGEN = 7, NOBLEGAS = 8, UNKNOWN = 9,
     }
 
-    public const string MainMenuScene = "MainMenu";
     public const float CaptionSecondsPerCharacter = 0.04f;
 
     public State curState = State.ON_TARGET;
@@ -105,42 +105,35 @@ public sealed partial class PeriodicTable : Component
         bool standAlone = curState == State.ON_PTSCENE;
         var host = standAlone ? null : CameraHost;
         host?.OnClosePopUp();
-        curValueType = ToValueType(_type, curValueType);
+        var property = ElementProperties.Of(_type);
+        if (property != null) curValueType = property.ValueType;
         if (!standAlone)
         {
-            string caption = curState == State.ON_COMPARE
-                ? PropertySentences.CompareTitle(_type)
-                : curCardData == null ? "" : PropertySentences.Caption(_type, curCardData);
+            string caption = property == null ? ""
+                : curState == State.ON_COMPARE ? property.CompareTitle
+                : curCardData == null ? "" : property.CaptionSentence(curCardData);
             SortShowing(_type);
             if (captionLabel() != null) coTyping = StartRoutine(TypedText.Type(captionLabel, caption, CaptionSecondsPerCharacter));
         }
         for (int i = 0; i < curShowingList.Count; i++) curShowingList[i].SetValueType(_type);
     }
 
-    public static ValueType ToValueType(int property, ValueType unchanged) => property switch
-    {
-        1 => ValueType.ACTIOMIC,
-        2 => ValueType.IONIZATION,
-        3 => ValueType.NEGATIVITY,
-        4 => ValueType.AFFINITY,
-        5 => ValueType.DENSITY,
-        6 => ValueType.MELTING,
-        7 => ValueType.BOILING,
-        _ => unchanged,
-    };
-
-    /// <summary>The first four properties order the cells from the largest value down.</summary>
+    /// <summary>Properties with an order (the first four) sort the cells from the largest value down.</summary>
     void SortShowing(int property)
     {
-        Comparison<PTObject>? byValue = property switch
-        {
-            1 => (a, b) => b.elementData.atomicRadiusCalculated.CompareTo(a.elementData.atomicRadiusCalculated),
-            2 => (a, b) => b.elementData.firstIonizationEnergy.CompareTo(a.elementData.firstIonizationEnergy),
-            3 => (a, b) => b.elementData.electroNegativity.CompareTo(a.elementData.electroNegativity),
-            4 => (a, b) => string.CompareOrdinal(b.elementData.electronAffinity, a.elementData.electronAffinity),
-            _ => null,
-        };
+        var byValue = property >= 1 && property <= ElementProperties.Count ? CellOrders[property] : null;
         if (byValue != null) curShowingList.Sort(byValue);
+    }
+
+    // Made once, so a sort allocates no comparison.
+    static readonly Comparison<PTObject>?[] CellOrders = MakeCellOrders();
+
+    static Comparison<PTObject>?[] MakeCellOrders()
+    {
+        var orders = new Comparison<PTObject>?[ElementProperties.Count + 1];
+        foreach (var property in ElementProperties.All)
+            if (property.LargestFirst is { } order) orders[property.Number] = (a, b) => order(a.elementData, b.elementData);
+        return orders;
     }
 
     /// <summary>Every bar to a sliver and every cell out of the display.</summary>
@@ -161,8 +154,8 @@ public sealed partial class PeriodicTable : Component
 
     public void OnPTBack()
     {
-        if (Runtime.Scenes.IsRegistered(MainMenuScene)) Runtime.Scenes.LoadScene(MainMenuScene);
-        else Log("Scene " + MainMenuScene + " is not registered");
+        if (Runtime.Scenes.IsRegistered(SceneNames.MainMenu)) Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+        else Log("Scene " + SceneNames.MainMenu + " is not registered");
     }
 
     protected override void Update()

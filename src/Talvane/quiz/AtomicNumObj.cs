@@ -9,24 +9,12 @@ public sealed class AtomicNumObj : LanguageQuiz<AtomicNumberQuizData>
     public AtomicNumberQuizData? atomicNumbData;
     public string atomicNumber = "";
     public Label? question;
-    public Label? option1, option2, option3, option4;
 
     public List<AtomicNumberQuizData>? atomicNumberList => list;
 
     protected override float AdvanceWait => 1.5f;
 
-    protected override List<AtomicNumberQuizData>? ListFor(string language)
-    {
-        var holder = AtomicNum_Controller.Instance;
-        if (holder == null) return null;
-        return language switch
-        {
-            "ENG" => holder.descListEng?.atomicNumberList,
-            "IND" => holder.descListIndo?.atomicNumberList,
-            "MYA" => holder.descListMya?.atomicNumberList,
-            _ => null,
-        };
-    }
+    protected override List<AtomicNumberQuizData>? ListFor(string language) => AtomicNum_Controller.Instance?.ListFor(language)?.atomicNumberList;
 
     protected override string KeyOf(AtomicNumberQuizData record) => record.AtomicNumber;
 

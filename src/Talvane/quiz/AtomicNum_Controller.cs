@@ -1,5 +1,4 @@
 using Talvane.Content;
-using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
@@ -18,9 +17,9 @@ public sealed class AtomicNum_Controller : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = Parse(appData?.atomicNumQuizEng);
-        descListMya = Parse(appData?.atomicNumQuizMya);
-        descListIndo = Parse(appData?.atomicNumQuizIndo);
+        descListEng = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizEng);
+        descListMya = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizMya);
+        descListIndo = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizIndo);
     }
 
     protected override void OnDestroy()
@@ -28,5 +27,6 @@ public sealed class AtomicNum_Controller : Component
         if (Instance == this) Instance = null;
     }
 
-    static AtomicNumberQuizList? Parse(TextAsset? file) => file == null ? null : JsonMapper.FromJson<AtomicNumberQuizList>(file.Text);
+    /// <summary>The list of a language code, or none when there is no list in that language.</summary>
+    public AtomicNumberQuizList? ListFor(string language) => QuizLists.ByLanguage(language, descListEng, descListMya, descListIndo, descListViet);
 }

@@ -12,7 +12,6 @@ public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
     public List<Sprite> images = new();
     public Label? question;
     public Image? questionImage;
-    public Label? option1, option2, option3, option4;
 
     public List<ImagesQuestData>? imagesQuestList => list;
 
@@ -25,18 +24,7 @@ public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
         base.Start();
     }
 
-    protected override List<ImagesQuestData>? ListFor(string language)
-    {
-        var holder = ImageQuiz_Controller.Instance;
-        if (holder == null) return null;
-        return language switch
-        {
-            "ENG" => holder.descListEng?.imagesQuestList,
-            "IND" => holder.descListIndo?.imagesQuestList,
-            "MYA" => holder.descListMya?.imagesQuestList,
-            _ => null,
-        };
-    }
+    protected override List<ImagesQuestData>? ListFor(string language) => ImageQuiz_Controller.Instance?.ListFor(language)?.imagesQuestList;
 
     protected override string KeyOf(ImagesQuestData record) => record.Symbol;
 

@@ -1,5 +1,4 @@
 using Talvane.Content;
-using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
@@ -18,9 +17,9 @@ public sealed class ImageQuiz_Controller : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = Parse(appData?.imagesQuizEng);
-        descListMya = Parse(appData?.imagesQuizMya);
-        descListIndo = Parse(appData?.imagesQuizIndo);
+        descListEng = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizEng);
+        descListMya = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizMya);
+        descListIndo = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizIndo);
     }
 
     protected override void OnDestroy()
@@ -28,5 +27,6 @@ public sealed class ImageQuiz_Controller : Component
         if (Instance == this) Instance = null;
     }
 
-    static ImagesQuestList? Parse(TextAsset? file) => file == null ? null : JsonMapper.FromJson<ImagesQuestList>(file.Text);
+    /// <summary>The list of a language code, or none when there is no list in that language.</summary>
+    public ImagesQuestList? ListFor(string language) => QuizLists.ByLanguage(language, descListEng, descListMya, descListIndo, null);
 }

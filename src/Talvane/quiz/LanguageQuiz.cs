@@ -2,6 +2,7 @@ using System.Collections;
 using Talvane.Content;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Timing;
+using Talvane.Engine.UI;
 
 namespace Talvane.Quiz;
 
@@ -17,6 +18,9 @@ public abstract class LanguageQuiz<TRecord> : QuizBase, ILanguageQuiz where TRec
     public int rnd;
     public string curLanguage = "";
     public AudioClip? correctAudio, wrongAudio;
+
+    /// <summary>The labels the question writes the first four options into.</summary>
+    public Label? option1, option2, option3, option4;
 
     /// <summary>Set by the scene when the learner chose to play in English because the
     /// stored language has no list for this quiz.</summary>

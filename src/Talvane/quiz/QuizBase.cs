@@ -66,8 +66,8 @@ public abstract class QuizBase : Component
         _ => null,
     };
 
-    /// <summary>The label of button k: the first label at or below the active object "Option" + k.</summary>
-    public Label? OptionLabel(int k) => Find("Option" + k)?.GetComponentInChildren<Label>();
+    /// <summary>The label of button k (the scene names it "Option" + k): the first active label at or below it.</summary>
+    public Label? OptionLabel(int k) => OptionButton(k)?.GetComponentInChildren<Label>();
 
     public string? OptionText(int k) => OptionLabel(k)?.Text;
 

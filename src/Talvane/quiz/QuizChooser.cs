@@ -22,8 +22,8 @@ public sealed class QuizChooser : Component
     {
         var quiz = languageQuizPanel?.GetComponent<ILanguageQuiz>();
         if (quiz == null || texts == null || quiz.HasListFor(StoredLanguage)) return;
-        if (languageNote != null) languageNote.Text = texts.noList;
-        if (languagePlay != null) languagePlay.Text = texts.playInEnglish;
+        if (languageNote != null) languageNote.Text = texts["noList"];
+        if (languagePlay != null) languagePlay.Text = texts["playInEnglish"];
     }
 
     /// <summary>Starts the quiz in the stored language, or in English when the learner took

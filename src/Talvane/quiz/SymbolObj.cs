@@ -9,7 +9,7 @@ public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
     public SymbolQuizData? symbolData;
     public string elementName = "";
     public Label? question;
-    public Label? option1, option2, option3, option4, option5, option6, option7, option8;
+    public Label? option5, option6, option7, option8;
     public Button? option5_btn, option6_btn, option7_btn, option8_btn;
 
     public List<SymbolQuizData>? elementNameList => list;
@@ -27,20 +27,7 @@ public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
         _ => base.OptionButton(k),
     };
 
-    // Every language that has a list asks from its own, Indonesian and Vietnamese included.
-    protected override List<SymbolQuizData>? ListFor(string language)
-    {
-        var holder = SymbolQuizController.Instance;
-        if (holder == null) return null;
-        return language switch
-        {
-            "ENG" => holder.descListEng?.symbolList,
-            "MYA" => holder.descListMya?.symbolList,
-            "IND" => holder.descListIndo?.symbolList,
-            "VIE" => holder.descListViet?.symbolList,
-            _ => null,
-        };
-    }
+    protected override List<SymbolQuizData>? ListFor(string language) => SymbolQuizController.Instance?.ListFor(language)?.symbolList;
 
     protected override string KeyOf(SymbolQuizData record) => record.Name;
 

@@ -1,5 +1,4 @@
 using Talvane.Content;
-using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Quiz;
@@ -17,10 +16,10 @@ public sealed class SymbolQuizController : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = Parse(appData?.symbolQuizData);
-        descListMya = Parse(appData?.symbolQuizMya);
-        descListIndo = Parse(appData?.symbolQuizIndo);
-        descListViet = Parse(appData?.symbolQuizViet);
+        descListEng = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizData);
+        descListMya = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizMya);
+        descListIndo = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizIndo);
+        descListViet = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizViet);
     }
 
     protected override void OnDestroy()
@@ -28,5 +27,6 @@ public sealed class SymbolQuizController : Component
         if (Instance == this) Instance = null;
     }
 
-    static SymbolQuizList? Parse(TextAsset? file) => file == null ? null : JsonMapper.FromJson<SymbolQuizList>(file.Text);
+    /// <summary>The list of a language code, or none when there is no list in that language.</summary>
+    public SymbolQuizList? ListFor(string language) => QuizLists.ByLanguage(language, descListEng, descListMya, descListIndo, descListViet);
 }

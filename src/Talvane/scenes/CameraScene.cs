@@ -21,7 +21,7 @@ public static class CameraScene
         var appData = runtime.AppData();
         foreach (var asset in new[] { appData.descEnglish, appData.descMyanmar, appData.descIndonesia, appData.descVietman, appData.descCompoundEnglish, appData.descCompoundMyanmar })
             yield return () => Engine.Content.JsonMapper.FromJson<DescriptionList>(asset?.Text ?? "{}");
-        foreach (var symbol in CardSymbols())
+        foreach (var symbol in CardDeck.Symbols(runtime))
             yield return () => PeriodicTableData.GetElementData(runtime, symbol);
     }
 
@@ -72,12 +72,6 @@ public static class CameraScene
         c.ptForCompare.Transform.LocalScale = Vector3.Zero;
         c.ptForCompare.SetActive(false);
         return c;
-    }
-
-    static IEnumerable<string> CardSymbols()
-    {
-        string[] symbols = { "H", "He", "Li", "Be", "B", "C", "N", "O", "F", "Ne", "Na", "Mg", "Al", "Si", "P", "S", "Cl", "Ar", "K", "Ca", "Sc", "Ti", "V", "Cr", "Mn", "Fe", "Co", "Ni", "Cu", "Zn" };
-        return symbols;
     }
 
     public static void Build(SceneBuild b)

@@ -39,16 +39,15 @@ public static class InventoryScene
         var back = ui.Button(canvas, "Back", null, new Vector2(40, -40), new Vector2(120, 120), UiKit.TopLeft, UiKit.ButtonStyle.Round, icon: Theme.Icons.Back);
         back.AddListener(sound.PlayAudio);
         back.AddListener(holder.BackToMainMenu);
-        ShellText.Localized(ui, canvas, "Title", "inventory.title", 76f, Theme.LightText, new Vector2(0, -60), new Vector2(1200, 100), UiKit.Top, bold: true);
-        ShellText.Localized(ui, canvas, "Hint", "inventory.hint", 32f, Theme.Accent, new Vector2(0, -160), new Vector2(1500, 60), UiKit.Top);
+        ui.Localized(canvas, "Title", "inventory.title", 76f, Theme.LightText, new Vector2(0, -60), new Vector2(1200, 100), UiKit.Top, bold: true);
+        ui.Localized(canvas, "Hint", "inventory.hint", 32f, Theme.Accent, new Vector2(0, -160), new Vector2(1500, 60), UiKit.Top);
         var counter = ui.Label(canvas, "Counter", "", 36f, Theme.LightText, new Vector2(-60, -60), new Vector2(360, 100), UiKit.TopRight, TextAlignment.MiddleRight, bold: true);
         counter.SceneObject.AddComponent<DiscoveredCounter>().Init(appData);
     }
 
     static SceneObject[] Grid(UiKit ui, SceneObject canvas, InventoryCompound inventory, SoundPlayer sound, AppDataScript appData)
     {
-        var view = UiFactory.ScrollView(canvas.Transform, "Compounds", null, new Vector2(0, -90), new Vector2(1660, 820), 0f);
-        view.GetComponent<Image>()!.Color = Color.Clear;
+        var view = ui.ScrollView(canvas, "Compounds", Color.Clear, new Vector2(0, -90), new Vector2(1660, 820));
         var grid = view.Content!.SceneObject.AddComponent<GridLayout>();
         grid.CellSize = Cell;
         grid.Spacing = new Vector2(30, 36);
@@ -93,7 +92,7 @@ public static class InventoryScene
         holder.description = ui.Label(panel.SceneObject, "Description", " ", 34f, Theme.PanelText, new Vector2(-60, 10), new Vector2(760, 480),
             new Vector2(1f, 0.5f), TextAlignment.UpperLeft);
         var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 40), new Vector2(320, 96), UiKit.Bottom, UiKit.ButtonStyle.Accent);
-        ShellText.Caption(ui, close, "inventory.close");
+        ui.LocalizedCaption(close, "inventory.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(holder.popup_close);
     }

@@ -38,8 +38,8 @@ public static class MainMenuScene
     static void Title(UiKit ui, SceneObject canvas)
     {
         ui.Image(canvas, "Logo", Theme.Sprites.Logo, Engine.Rendering.Color.White, new Vector2(0, -40), new Vector2(440, 220), UiKit.Top).RaycastTarget = false;
-        ShellText.Localized(ui, canvas, "Title", "title", 96f, Theme.LightText, new Vector2(0, -250), new Vector2(1200, 120), UiKit.Top, bold: true);
-        ShellText.Localized(ui, canvas, "Tagline", "tagline", 40f, Theme.Accent, new Vector2(0, -360), new Vector2(1400, 70), UiKit.Top);
+        ui.Localized(canvas, "Title", "title", 96f, Theme.LightText, new Vector2(0, -250), new Vector2(1200, 120), UiKit.Top, bold: true);
+        ui.Localized(canvas, "Tagline", "tagline", 40f, Theme.Accent, new Vector2(0, -360), new Vector2(1400, 70), UiKit.Top);
     }
 
     static void MainButtons(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)
@@ -56,7 +56,7 @@ public static class MainMenuScene
             var tile = ui.Button(row.SceneObject, "Button" + id, null, new Vector2(-630 + i * 420, 0), new Vector2(380, 320),
                 style: i % 2 == 0 ? UiKit.ButtonStyle.Primary : UiKit.ButtonStyle.Accent);
             ui.Image(tile.SceneObject, "Icon", tiles[i].icon, Theme.LightText, new Vector2(0, 50), new Vector2(150, 150)).RaycastTarget = false;
-            ShellText.Localized(ui, tile.SceneObject, "Caption", tiles[i].key, 40f, Theme.LightText, new Vector2(0, -95), new Vector2(350, 100), bold: true);
+            ui.Localized(tile.SceneObject, "Caption", tiles[i].key, 40f, Theme.LightText, new Vector2(0, -95), new Vector2(350, 100), bold: true);
             tile.AddListener(sound.PlayAudio);
             tile.AddListener(() => menu.OnClickButton(id));
         }
@@ -79,10 +79,10 @@ public static class MainMenuScene
         popUp.fadeBG = ui.Backdrop(root, "Help Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         var panel = ui.Panel(root, "Help Panel", Vector2.Zero, new Vector2(1300, 760));
         popUp.popUpPanel = panel.SceneObject;
-        ShellText.Localized(ui, panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(1100, 90), UiKit.Top, bold: true);
-        ShellText.Localized(ui, panel.SceneObject, "Body", "help.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1140, 460), alignment: TextAlignment.MiddleLeft);
+        ui.Localized(panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(1100, 90), UiKit.Top, bold: true);
+        ui.Localized(panel.SceneObject, "Body", "help.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1140, 460), alignment: TextAlignment.MiddleLeft);
         var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 50), new Vector2(360, 100), UiKit.Bottom);
-        ShellText.Caption(ui, close, "help.close");
+        ui.LocalizedCaption(close, "help.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(popUp.OnClose);
         return popUp;
@@ -93,11 +93,11 @@ public static class MainMenuScene
         panel.Transform.SetAsLastSibling();
         menu.SettingUI = panel.SceneObject;
         var p = panel.SceneObject;
-        ShellText.Localized(ui, p, "Heading", "settings.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(900, 90), UiKit.Top, bold: true);
+        ui.Localized(p, "Heading", "settings.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(900, 90), UiKit.Top, bold: true);
 
-        ShellText.Localized(ui, p, "Sound Caption", "settings.sound", 38f, Theme.PanelText, new Vector2(80, -180), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        ui.Localized(p, "Sound Caption", "settings.sound", 38f, Theme.PanelText, new Vector2(80, -180), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
         settings.soundScrollBar = ui.Bar(p, "Sound Bar", new Vector2(-80, -195), new Vector2(520, 40), UiKit.TopRight);
-        ShellText.Localized(ui, p, "Music Caption", "settings.music", 38f, Theme.PanelText, new Vector2(80, -280), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        ui.Localized(p, "Music Caption", "settings.music", 38f, Theme.PanelText, new Vector2(80, -280), new Vector2(260, 70), UiKit.TopLeft, TextAlignment.MiddleLeft);
         settings.musicScrollBar = ui.Bar(p, "Music Bar", new Vector2(-80, -295), new Vector2(520, 40), UiKit.TopRight);
         settings.soundScrollBar.AddListener(settings.OnSoundSliderValueChange);
         settings.musicScrollBar.AddListener(settings.OnMusicSliderValueChange);
@@ -107,11 +107,11 @@ public static class MainMenuScene
         settings.selectedLanguageText = ui.Label(p, "Selected Language", "", 30f, Theme.MutedText, Vector2.Zero, new Vector2(10, 10));
         settings.selectedLanguageText.SceneObject.SetActive(false);
 
-        ShellText.Localized(ui, p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -390), new Vector2(900, 70), UiKit.Top);
+        ui.Localized(p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -390), new Vector2(900, 70), UiKit.Top);
         LanguageToggles(ui, p, menu, sound);
 
         var close = ui.Button(p, "Close", null, new Vector2(0, 45), new Vector2(360, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
-        ShellText.Caption(ui, close, "settings.close");
+        ui.LocalizedCaption(close, "settings.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(menu.SettingClose);
     }
@@ -154,15 +154,15 @@ public static class MainMenuScene
         ui.Backdrop(screen, "Policy Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
         var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
         ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
-        ShellText.Localized(ui, panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -165), new Vector2(1100, 100), UiKit.Top, bold: true);
-        ShellText.Localized(ui, panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
+        ui.Localized(panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -165), new Vector2(1100, 100), UiKit.Top, bold: true);
+        ui.Localized(panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
         QuickLanguages(ui, panel, menu, sound);
         menu.policyToggle = ui.Switch(panel, "Policy Toggle", "", new Vector2(-160, 60), new Vector2(640, 90), UiKit.Bottom);
-        ShellText.Localized(ui, menu.policyToggle.SceneObject.Transform.Parent!.SceneObject, "Agree", "policy.agree", 34f, Theme.PanelText,
+        ui.Localized(menu.policyToggle.SceneObject.Transform.Parent!.SceneObject, "Agree", "policy.agree", 34f, Theme.PanelText,
             new Vector2(0, 0), new Vector2(470, 90), new Vector2(0f, 0.5f), TextAlignment.MiddleLeft);
         menu.policyToggle.AddListener(menu.OnClickToggle);
         var ok = ui.Button(panel, "OK", null, new Vector2(330, 60), new Vector2(300, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
-        ShellText.Caption(ui, ok, "policy.ok");
+        ui.LocalizedCaption(ok, "policy.ok");
         ok.AddListener(sound.PlayAudio);
         ok.AddListener(menu.OnClickOK);
     }
@@ -186,7 +186,7 @@ public static class MainMenuScene
         menu.loadingScreen = screen;
         ui.Backdrop(screen, "Loading Background", Theme.Sprites.MenuBackground, Engine.Rendering.Color.White);
         ui.Image(screen, "Atom", Theme.Icons.Atom, Theme.Accent, new Vector2(0, 160), new Vector2(200, 200)).RaycastTarget = false;
-        ShellText.Localized(ui, screen, "Loading Text", "loading.camera", 48f, Theme.LightText, new Vector2(0, 0), new Vector2(1200, 80));
+        ui.Localized(screen, "Loading Text", "loading.camera", 48f, Theme.LightText, new Vector2(0, 0), new Vector2(1200, 80));
         var frame = ui.Image(screen, "Progress Frame", Theme.Sprites.ProgressFrame, Engine.Rendering.Color.White, new Vector2(0, -120), new Vector2(1000, 56));
         frame.Border = new SliceBorder(UiKit.SliceBorder);
         frame.SceneObject.AddComponent<RectMask>();

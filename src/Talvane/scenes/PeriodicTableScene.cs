@@ -10,7 +10,7 @@ namespace Talvane.Scenes;
 /// and the scene controller with the cell pop-up.</summary>
 public static class PeriodicTableScene
 {
-    public const string Name = "PeriodicTable";
+    public const string Name = SceneNames.PeriodicTable;
 
     /// <summary>The camera looks down on the table at this angle.</summary>
     public const float CameraPitch = 62f;
@@ -18,13 +18,13 @@ public static class PeriodicTableScene
     public static void Build(SceneBuild b)
     {
         var runtime = b.Runtime;
-        var texts = PeriodicTableTexts.Load(runtime);
+        var texts = UiTexts.Of(runtime).File(UiTexts.PeriodicTable);
 
         var tableObj = b.Instantiate(PeriodicTableTemplate.Table(runtime));
         var table = tableObj.GetComponent<PeriodicTable>()!;
         table.curState = PeriodicTable.State.ON_PTSCENE;
 
-        var screen = PeriodicTableScreen.Build(runtime, texts);
+        var screen = PeriodicTableScreen.Build(new UiKit(runtime), texts);
         table.dropDownImg = screen.Selector;
         Camera(b, tableObj, screen);
         Light(b);
@@ -37,10 +37,10 @@ public static class PeriodicTableScene
         controller.ptPopUpDesc = screen.PopUpSentence;
         controller.ptPopUpTitle = screen.PopUpTitle;
 
-        Wire(screen, table, controller, texts);
+        Wire(screen, table, controller);
     }
 
-    static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller, PeriodicTableTexts texts)
+    static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller)
     {
         screen.BackButton.AddListener(table.OnPTBack);
         screen.PopUpClose.AddListener(controller.ClosePopUp);
@@ -50,7 +50,7 @@ public static class PeriodicTableScene
             screen.CategoryButtons[i].AddListener(() =>
             {
                 table.OnChangeMetalType(index);
-                screen.SelectorName.Text = texts.CategoryName(index);
+                screen.SelectorName.Text = screen.CategoryName(index);
             });
         }
         for (int i = 0; i < screen.PropertyToggles.Count; i++)

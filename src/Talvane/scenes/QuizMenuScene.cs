@@ -32,7 +32,7 @@ public static class QuizMenuScene
         var back = ui.Button(canvas, "Back", null, new Vector2(40, -40), new Vector2(120, 120), UiKit.TopLeft, UiKit.ButtonStyle.Round, icon: Theme.Icons.Back);
         back.AddListener(sound.PlayAudio);
         back.AddListener(menu.BackToMainMenu);
-        ShellText.Localized(ui, canvas, "Title", "quizmenu.title", 80f, Theme.LightText, new Vector2(0, -70), new Vector2(1400, 110), UiKit.Top, bold: true);
+        ui.Localized(canvas, "Title", "quizmenu.title", 80f, Theme.LightText, new Vector2(0, -70), new Vector2(1400, 110), UiKit.Top, bold: true);
     }
 
     static void QuizTiles(UiKit ui, SceneObject canvas, QuizMenuController menu, SoundPlayer sound)
@@ -47,8 +47,8 @@ public static class QuizMenuScene
             var tile = ui.Button(canvas, "Quiz" + num, null, new Vector2(-560 + i * 560, -60), new Vector2(500, 560),
                 style: i == 1 ? UiKit.ButtonStyle.Accent : UiKit.ButtonStyle.Primary);
             ui.Image(tile.SceneObject, "Icon", quizzes[i].icon, Theme.LightText, new Vector2(0, 130), new Vector2(200, 200)).RaycastTarget = false;
-            ShellText.Localized(ui, tile.SceneObject, "Caption", quizzes[i].key, 48f, Theme.LightText, new Vector2(0, -40), new Vector2(460, 120), bold: true);
-            ShellText.Localized(ui, tile.SceneObject, "Hint", quizzes[i].key + ".hint", 32f, Theme.LightText, new Vector2(0, -170), new Vector2(440, 140));
+            ui.Localized(tile.SceneObject, "Caption", quizzes[i].key, 48f, Theme.LightText, new Vector2(0, -40), new Vector2(460, 120), bold: true);
+            ui.Localized(tile.SceneObject, "Hint", quizzes[i].key + ".hint", 32f, Theme.LightText, new Vector2(0, -170), new Vector2(440, 140));
             tile.AddListener(sound.PlayAudio);
             tile.AddListener(() => menu.ChangeScene(num));
         }

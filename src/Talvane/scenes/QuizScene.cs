@@ -1,7 +1,5 @@
 using System.Numerics;
-using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.UI;
 using Talvane.Quiz;
 using Talvane.Shell;
 
@@ -16,69 +14,42 @@ public static class QuizScene
     public static void Build(SceneBuild b)
     {
         var runtime = b.Runtime;
-        var parts = new QuizSceneParts(runtime, QuizTexts.Load(runtime));
+        var parts = new QuizSceneParts(new UiKit(runtime), QuizTexts.Load(runtime));
         var root = b.Create("PictureQuiz");
         root.AddComponent<ImageQuiz_Controller>().appData = runtime.AppData();
         var chooser = root.AddComponent<QuizChooser>();
         var canvas = parts.Canvas(root);
         chooser.languageQuizPanel = ImageQuizScreen(parts, canvas);
         chooser.builtInQuizPanel = QuestionAndAnswerScreen(parts, canvas);
-        ChooserScreen(parts, canvas, chooser);
-    }
-
-    static void ChooserScreen(QuizSceneParts parts, Transform canvas, QuizChooser chooser)
-    {
         var t = parts.Texts;
-        var screen = parts.Screen(canvas, "Chooser", true);
-        parts.Header(screen, t.chooseQuiz, chooser.BackToQuizMenu, withCount: false);
-        var resources = chooser.Runtime.Resources;
-        var own = parts.ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), t.imageQuizTitle, t.inYourLanguage, t.start,
-            resources.LoadSprite(Theme.Icons.Picture));
-        own.AddListener(chooser.OnChooseLanguageQuiz);
-        chooser.languageNote = own.Transform.Parent!.Find("Note")!.SceneObject.GetComponent<Label>();
-        chooser.languagePlay = own.GetComponentInChildren<Label>(includeInactive: true);
-        var classic = parts.ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), t.questionAnswerTitle, t.builtInNote, t.start,
-            resources.LoadSprite(Theme.Icons.Question));
-        classic.AddListener(chooser.OnChooseBuiltInQuiz);
-        chooser.chooserPanel = screen.SceneObject;
-        chooser.texts = t;
+        parts.Chooser(canvas, chooser, t["chooseQuiz"],
+            new QuizSceneParts.Choice(t["imageQuizTitle"], Theme.Icons.Picture),
+            new QuizSceneParts.Choice(t["questionAnswerTitle"], Theme.Icons.Question));
     }
 
-    static SceneObject ImageQuizScreen(QuizSceneParts parts, Transform canvas)
+    static SceneObject ImageQuizScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "ImageQuizObj", false);
-        var quiz = screen.SceneObject.AddComponent<ImageQuizObj>();
-        QuizWiring.Common(parts, quiz);
+        var (screen, quiz) = QuizWiring.Screen<ImageQuizObj>(parts, canvas, "ImageQuizObj", parts.Texts["imageQuizTitle"]);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.imageQuizTitle, quiz.BackToGameMenu, withCount: true);
         quiz.questionImage = parts.Picture(screen, "QuestionImage", new Vector2(-560, -20), 620);
         quiz.question = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 48);
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
-        (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.Option1Press, quiz.Option2Press, quiz.Option3Press, quiz.Option4Press);
+        QuizWiring.FourOptions(parts, screen, quiz);
         parts.MarksPanel(screen, quiz);
         parts.FinalPanel(screen, quiz, quiz.Replay);
-        return screen.SceneObject;
+        return screen;
     }
 
-    static SceneObject QuestionAndAnswerScreen(QuizSceneParts parts, Transform canvas)
+    static SceneObject QuestionAndAnswerScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "Quiz_QuestionAndAnswer", false);
-        var quiz = screen.SceneObject.AddComponent<Quiz_QuestionAndAnswerController>();
-        QuizWiring.Common(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.questionAnswerTitle, quiz.QuitFromAnswer, withCount: true);
+        var (screen, quiz) = QuizWiring.Screen<Quiz_QuestionAndAnswerController>(parts, canvas, "Quiz_QuestionAndAnswer", parts.Texts["questionAnswerTitle"]);
         var picture = parts.Picture(screen, "QuizImage", new Vector2(-560, -20), 620);
-        var sequencer = picture.SceneObject.AddComponent<Quiz_GameImagesScript>();
-        sequencer.appData = screen.SceneObject.Runtime.AppData();
+        var sequencer = picture.AddComponent<Quiz_GameImagesScript>();
+        sequencer.appData = screen.Runtime.AppData();
         sequencer.quizImage = picture;
         quiz.questionText = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 46);
-        var (buttons, labels) = QuizWiring.FourOptions(parts, screen);
-        (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
-        (quiz.optionText1, quiz.optionText2, quiz.optionText3, quiz.optionText4) = (labels[0], labels[1], labels[2], labels[3]);
-        QuizWiring.Listen(buttons, quiz.ButtonOnePress, quiz.ButtonTwoPress, quiz.ButtonThreePress, quiz.ButtonFourPress);
+        QuizWiring.FourOptions(parts, screen, quiz);
         quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
         quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
-        return screen.SceneObject;
+        return screen;
     }
 }

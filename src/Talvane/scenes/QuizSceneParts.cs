@@ -1,6 +1,5 @@
 using System.Numerics;
-using Talvane.Engine;
-using Talvane.Engine.Content;
+using Talvane.Engine.Audio;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
@@ -9,137 +8,99 @@ using Talvane.Shell;
 
 namespace Talvane.Scenes;
 
-/// <summary>The pieces every quiz screen is built from, laid out on a 1920 × 1080 canvas.</summary>
+/// <summary>The pieces every quiz screen is built from, on the theme's builder; each returns
+/// the labels and buttons it makes, so a screen wires them without looking them up.</summary>
 public sealed class QuizSceneParts
 {
     public const float OptionFont = 46;
 
-    readonly Runtime runtime;
+    /// <summary>The option and text buttons' pictures keep their rounded corners inside this border.</summary>
+    const float ButtonBorder = 36;
+    const float PanelBorder = 48;
 
-    public QuizSceneParts(Runtime runtime, QuizTexts texts)
+    public QuizSceneParts(UiKit ui, QuizTexts texts)
     {
-        this.runtime = runtime;
+        Ui = ui;
         Texts = texts;
-        OptionNormal = QuizArt.Panel(runtime, Theme.Sprites.OptionNormal, Theme.Panel);
-        OptionPressed = QuizArt.Panel(runtime, Theme.Sprites.OptionPressed, Theme.MutedText);
-        OptionRight = QuizArt.Panel(runtime, Theme.Sprites.OptionRight, Theme.Right);
-        OptionWrong = QuizArt.Panel(runtime, Theme.Sprites.OptionWrong, Theme.Wrong);
-        PanelSprite = QuizArt.Panel(runtime, Theme.Sprites.Panel, Theme.Panel, 48);
-        Button = QuizArt.Panel(runtime, Theme.Sprites.ButtonNormal, Theme.Primary);
-        ButtonPressed = QuizArt.Panel(runtime, Theme.Sprites.ButtonPressed, Theme.PrimaryDark);
-        Accent = QuizArt.Panel(runtime, Theme.Sprites.AccentButton, Theme.Accent);
-        AccentPressed = QuizArt.Panel(runtime, Theme.Sprites.AccentButtonPressed, Theme.AccentDark);
-        StarFilled = QuizArt.Star(runtime, Theme.Sprites.StarFilled, Theme.Accent);
-        StarEmpty = QuizArt.Star(runtime, Theme.Sprites.StarEmpty, Theme.MutedText.WithAlpha(0.35f));
-        RightSound = Sounds.Load(runtime, Sounds.Right);
-        WrongSound = Sounds.Load(runtime, Sounds.Wrong);
+        RightSound = Sounds.Load(ui.Runtime, Sounds.Right);
+        WrongSound = Sounds.Load(ui.Runtime, Sounds.Wrong);
     }
 
+    public UiKit Ui { get; }
     public QuizTexts Texts { get; }
-    public Sprite OptionNormal { get; }
-    public Sprite OptionPressed { get; }
-    public Sprite OptionRight { get; }
-    public Sprite OptionWrong { get; }
-    public Sprite PanelSprite { get; }
-    public Sprite Button { get; }
-    public Sprite ButtonPressed { get; }
-    public Sprite Accent { get; }
-    public Sprite AccentPressed { get; }
-    public Sprite StarFilled { get; }
-    public Sprite StarEmpty { get; }
-    public Engine.Audio.AudioClip? RightSound { get; }
-    public Engine.Audio.AudioClip? WrongSound { get; }
+    public Sprite? OptionNormal => Ui.Sprite(Theme.Sprites.OptionNormal);
+    public Sprite? OptionRight => Ui.Sprite(Theme.Sprites.OptionRight);
+    public Sprite? OptionWrong => Ui.Sprite(Theme.Sprites.OptionWrong);
+    public AudioClip? RightSound { get; }
+    public AudioClip? WrongSound { get; }
 
     /// <summary>The screen canvas with the quiz backdrop.</summary>
-    public Transform Canvas(SceneObject root)
+    public SceneObject Canvas(SceneObject root)
     {
-        var canvas = UiFactory.Canvas(runtime, "Canvas", parent: root.Transform);
-        var backdrop = UiFactory.StretchedRect(canvas.Transform, "Backdrop").AddComponent<Image>();
-        var picture = runtime.Resources.LoadSprite(Theme.Sprites.QuizBackground);
-        backdrop.Sprite = picture;
-        backdrop.Color = picture == null ? Theme.Backdrop : Color.White;
-        backdrop.RaycastTarget = false;
-        return canvas.Transform;
+        var canvas = Ui.Canvas("Canvas", parent: root).SceneObject;
+        Ui.Backdrop(canvas, "Backdrop", Theme.Sprites.QuizBackground, Color.White).RaycastTarget = false;
+        return canvas;
     }
 
     /// <summary>A full-screen group; hidden ones sleep until they are shown.</summary>
-    public Transform Screen(Transform parent, string name, bool active)
+    public SceneObject Screen(SceneObject parent, string name, bool active)
     {
-        var screen = UiFactory.StretchedRect(parent, name);
-        screen.SceneObject.SetActive(active);
-        return screen.Transform;
+        var screen = Ui.Fill(parent, name).SceneObject;
+        screen.SetActive(active);
+        return screen;
     }
 
     /// <summary>The top bar: a back button, the title and, when asked for, the question count.</summary>
-    public Label? Header(Transform screen, string title, Action back, bool withCount)
+    public Label? Header(SceneObject screen, string title, Action back, bool withCount)
     {
-        var bar = UiFactory.Image(screen, "Header", null, new Vector2(0, 470), new Vector2(1920, 140), Theme.BackdropLight);
+        var bar = Ui.Image(screen, "Header", null, Theme.BackdropLight, new Vector2(0, 470), new Vector2(1920, 140));
         bar.RaycastTarget = false;
-        var backButton = TextButton(bar.Transform, "Back", "‹", new Vector2(-860, 0), new Vector2(120, 110), 72, accent: false);
-        backButton.AddListener(back);
-        var heading = UiFactory.Label(bar.Transform, "Title", title, 56, new Vector2(-120, 0), new Vector2(1300, 120));
-        heading.Color = Theme.LightText;
-        heading.Bold = true;
+        TextButton(bar.SceneObject, "Back", "‹", new Vector2(-860, 0), new Vector2(120, 110), 72, accent: false).AddListener(back);
+        Ui.Label(bar.SceneObject, "Title", title, 56, Theme.LightText, new Vector2(-120, 0), new Vector2(1300, 120), bold: true, fit: false);
         if (!withCount) return null;
-        var count = UiFactory.Label(bar.Transform, "Count", "1 / 30", 52, new Vector2(800, 0), new Vector2(260, 120));
-        count.Color = Theme.Accent;
-        count.Bold = true;
-        return count;
+        return Ui.Label(bar.SceneObject, "Count", "1 / 30", 52, Theme.Accent, new Vector2(800, 0), new Vector2(260, 120), bold: true, fit: false);
     }
 
-    /// <summary>A rounded light panel.</summary>
-    public Image Panel(Transform parent, string name, Vector2 position, Vector2 size)
+    /// <summary>A rounded light panel that lets the pointer through.</summary>
+    public Image Panel(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
-        var panel = UiFactory.Image(parent, name, PanelSprite, position, size);
-        panel.Border = new SliceBorder(48);
+        var panel = Ui.Panel(parent, name, position, size, color: Color.White);
+        panel.Border = new SliceBorder(PanelBorder);
         panel.RaycastTarget = false;
         return panel;
     }
 
     /// <summary>A wrapped question label on a panel.</summary>
-    public Label Question(Transform parent, Vector2 position, Vector2 size, float fontSize)
+    public Label Question(SceneObject parent, Vector2 position, Vector2 size, float fontSize)
     {
         var panel = Panel(parent, "QuestionPanel", position, size);
-        var label = UiFactory.Label(panel.Transform, "Question", "", fontSize, Vector2.Zero, size - new Vector2(80, 40));
-        label.Color = Theme.PanelText;
-        label.AutoSize = true;
-        label.MinFontSize = fontSize * 0.5f;
-        label.MaxFontSize = fontSize;
-        return label;
+        return Ui.Label(panel.SceneObject, "Question", "", fontSize, Theme.PanelText, Vector2.Zero, size - new Vector2(80, 40));
     }
 
     /// <summary>A picture frame; the image inside keeps its aspect.</summary>
-    public Image Picture(Transform parent, string name, Vector2 position, float side)
+    public Image Picture(SceneObject parent, string name, Vector2 position, float side)
     {
         var frame = Panel(parent, name + "Frame", position, new Vector2(side, side));
-        var image = UiFactory.Image(frame.Transform, name, null, Vector2.Zero, new Vector2(side - 48, side - 48));
+        var image = Ui.Image(frame.SceneObject, name, null, Color.White, Vector2.Zero, new Vector2(side - 48, side - 48));
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
     }
 
     /// <summary>An option button named "Option" + k with its label and a sound player.</summary>
-    public (Button button, Label label) Option(Transform parent, int k, Vector2 position, Vector2 size, float fontSize = OptionFont)
+    public (Button button, Label label) Option(SceneObject parent, int k, Vector2 position, Vector2 size, float fontSize = OptionFont)
     {
-        var image = UiFactory.Image(parent, "Option" + k, OptionNormal, position, size);
-        image.Border = new SliceBorder(36);
-        var button = image.AddComponent<Button>();
-        button.PressedSprite = OptionPressed;
-        Sounds.AddButtonSound(runtime, image.SceneObject);
-        var label = UiFactory.StretchedRect(image.Transform, "Text").AddComponent<Label>();
-        label.Alignment = TextAlignment.MiddleCenter;
-        label.Color = Theme.PanelText;
-        label.AutoSize = true;
-        label.MinFontSize = fontSize * 0.5f;
-        label.MaxFontSize = fontSize;
-        label.FontSize = fontSize;
-        label.Bold = true;
-        label.GetComponent<RectTransform>()!.Stretch(24, 8, 24, 8);
+        var button = Ui.ImageButton(parent, "Option" + k, Theme.Sprites.OptionNormal, Color.White, position, size);
+        button.TargetGraphic!.Border = new SliceBorder(ButtonBorder);
+        button.PressedSprite = Ui.Sprite(Theme.Sprites.OptionPressed);
+        Sounds.AddButtonSound(Ui.Runtime, button.SceneObject);
+        var label = Ui.FillLabel(button.SceneObject, "Text", "", fontSize, Theme.PanelText, bold: true);
+        label.RectTransform!.Stretch(24, 8, 24, 8);
         return (button, label);
     }
 
     /// <summary>Options in a grid of the given columns, centred on a point.</summary>
-    public (Button[] buttons, Label[] labels) Options(Transform parent, int n, int columns, Vector2 centre, Vector2 cell, Vector2 gap, float fontSize = OptionFont)
+    public (Button[] buttons, Label[] labels) Options(SceneObject parent, int n, int columns, Vector2 centre, Vector2 cell, Vector2 gap, float fontSize = OptionFont)
     {
         var buttons = new Button[n];
         var labels = new Label[n];
@@ -153,140 +114,128 @@ public sealed class QuizSceneParts
         return (buttons, labels);
     }
 
-    public Button TextButton(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, bool accent = true)
+    /// <summary>A button with a centred caption that clicks when pressed.</summary>
+    public Button TextButton(SceneObject parent, string name, string text, Vector2 position, Vector2 size, float fontSize, bool accent = true) =>
+        CaptionedButton(parent, name, text, position, size, fontSize, accent).button;
+
+    (Button button, Label caption) CaptionedButton(SceneObject parent, string name, string text, Vector2 position, Vector2 size, float fontSize, bool accent)
     {
-        var button = UiFactory.Button(parent, name, accent ? Accent : Button, text, fontSize, position, size);
-        button.PressedSprite = accent ? AccentPressed : ButtonPressed;
-        var image = button.GetComponent<Image>()!;
-        image.Border = new SliceBorder(36);
-        var label = button.GetComponentInChildren<Label>(includeInactive: true);
-        if (label != null)
-        {
-            label.Color = accent ? Theme.PanelText : Theme.LightText;
-            label.Bold = true;
-        }
-        var player = Sounds.AddButtonSound(runtime, button.SceneObject);
+        var button = Ui.ImageButton(parent, name, accent ? Theme.Sprites.AccentButton : Theme.Sprites.ButtonNormal, Color.White, position, size);
+        button.PressedSprite = Ui.Sprite(accent ? Theme.Sprites.AccentButtonPressed : Theme.Sprites.ButtonPressed);
+        button.TargetGraphic!.Border = new SliceBorder(ButtonBorder);
+        var caption = Ui.FillLabel(button.SceneObject, "Text", text, fontSize, accent ? Theme.PanelText : Theme.LightText, bold: true, fit: false);
+        var player = Sounds.AddButtonSound(Ui.Runtime, button.SceneObject);
         button.AddListener(player.PlayAudio);
-        return button;
+        return (button, caption);
     }
 
     /// <summary>The three star objects of a panel over a row of empty slots: the k-th object shows k stars.</summary>
-    public (SceneObject one, SceneObject two, SceneObject three) Stars(Transform card, string suffix, float y)
+    public (SceneObject one, SceneObject two, SceneObject three) Stars(SceneObject card, string suffix, float y)
     {
-        var row = UiFactory.Rect(card, "Stars" + suffix, new Vector2(0, y), new Vector2(600, 170));
+        var row = Ui.Rect(card, "Stars" + suffix, new Vector2(0, y), new Vector2(600, 170)).SceneObject;
         for (int s = 0; s < 3; s++)
-        {
-            var slot = UiFactory.Image(row.Transform, "Slot" + (s + 1), StarEmpty, StarAt(s), new Vector2(150, 150));
-            slot.RaycastTarget = false;
-        }
+            Star(row, "Slot" + (s + 1), Theme.Sprites.StarEmpty, s);
         var objects = new SceneObject[3];
         string[] names = { "oneStar", "twoStar", "threeStar" };
         for (int n = 1; n <= 3; n++)
         {
-            var group = UiFactory.StretchedRect(row.Transform, names[n - 1] + suffix);
+            var group = Ui.Fill(row, names[n - 1] + suffix).SceneObject;
             for (int s = 0; s < n; s++)
-            {
-                var star = UiFactory.Image(group.Transform, "Star" + (s + 1), StarFilled, StarAt(s), new Vector2(150, 150));
-                star.RaycastTarget = false;
-            }
-            group.SceneObject.SetActive(false);
-            objects[n - 1] = group.SceneObject;
+                Star(group, "Star" + (s + 1), Theme.Sprites.StarFilled, s);
+            group.SetActive(false);
+            objects[n - 1] = group;
         }
         return (objects[0], objects[1], objects[2]);
     }
 
-    static Vector2 StarAt(int slot) => new((slot - 1) * 175, slot == 1 ? 12 : -4);
+    void Star(SceneObject parent, string name, string sprite, int slot) =>
+        Ui.Image(parent, name, sprite, Color.White, new Vector2((slot - 1) * 175, slot == 1 ? 12 : -4), new Vector2(150, 150)).RaycastTarget = false;
+
+    /// <summary>A panel over a dimmed quiz, and the card on it that grows in when it opens.</summary>
+    public readonly record struct Overlay(SceneObject Panel, SceneObject Card);
 
     /// <summary>The panel after the 10th and 20th answers: stars, the block's mark and a way on.</summary>
-    public SceneObject MarksPanel(Transform screen, QuizBase quiz)
+    public Overlay MarksPanel(SceneObject screen, QuizBase quiz)
     {
-        var panel = Overlay(screen, "MarksPanel");
-        var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(900, 700)).Transform;
-        Heading(card, Texts.wellDone, 275);
+        var panel = Dimmed(screen, "MarksPanel", new Vector2(900, 700));
+        var card = panel.Card;
+        Heading(card, Texts["wellDone"], 275);
         (quiz.oneStar, quiz.twoStar, quiz.threeStar) = Stars(card, "", 70);
         quiz.markText = BigMark(card, -75);
-        Caption(card, Texts.blockMarkCaption, -165);
-        var go = TextButton(card, "Continue", Texts.continueQuiz, new Vector2(0, -265), new Vector2(440, 110), 44);
-        go.AddListener(quiz.ClosePopUp);
-        quiz.marksPanel = panel;
+        Caption(card, Texts["blockMarkCaption"], -165);
+        TextButton(card, "Continue", Texts["continueQuiz"], new Vector2(0, -265), new Vector2(440, 110), 44).AddListener(quiz.ClosePopUp);
+        quiz.marksPanel = panel.Panel;
         return panel;
     }
 
     /// <summary>The panel after the 30th answer: final stars, marks, replay and the way back.</summary>
-    public SceneObject FinalPanel(Transform screen, QuizBase quiz, Action replay)
+    public Overlay FinalPanel(SceneObject screen, QuizBase quiz, Action replay)
     {
-        var panel = Overlay(screen, "Marks30Panel");
-        var card = Panel(panel.Transform, QuizBase.CardName, Vector2.Zero, new Vector2(1000, 780)).Transform;
-        Heading(card, Texts.quizComplete, 325);
+        var panel = Dimmed(screen, "Marks30Panel", new Vector2(1000, 780));
+        var card = panel.Card;
+        Heading(card, Texts["quizComplete"], 325);
         (quiz.oneStarFinal, quiz.twoStarFinal, quiz.threeStarFinal) = Stars(card, "Final", 115);
         quiz.markText2 = BigMark(card, -35);
-        Caption(card, Texts.blockMarkCaption, -125);
+        Caption(card, Texts["blockMarkCaption"], -125);
         var total = Caption(card, "", -185);
         total.Color = Theme.PrimaryDark;
         total.Bold = true;
         quiz.totalText = total;
-        TextButton(card, "Replay", Texts.replay, new Vector2(-230, -300), new Vector2(400, 110), 44).AddListener(replay);
-        TextButton(card, "QuizMenu", Texts.quizMenu, new Vector2(230, -300), new Vector2(400, 110), 44, accent: false).AddListener(quiz.QuitFromAnswer);
-        quiz.marks30Panel = panel;
+        TextButton(card, "Replay", Texts["replay"], new Vector2(-230, -300), new Vector2(400, 110), 44).AddListener(replay);
+        TextButton(card, "QuizMenu", Texts["quizMenu"], new Vector2(230, -300), new Vector2(400, 110), 44, accent: false).AddListener(quiz.QuitFromAnswer);
+        quiz.marks30Panel = panel.Panel;
         return panel;
     }
 
     /// <summary>A title line for a built-in quiz's panel, under the heading.</summary>
-    public Label PanelTitle(SceneObject panel, float y)
+    public Label PanelTitle(Overlay panel, float y) =>
+        Ui.Label(panel.Card, "Title", "", 48, Theme.AccentDark, new Vector2(0, y), new Vector2(800, 70), bold: true, fit: false);
+
+    Overlay Dimmed(SceneObject screen, string name, Vector2 cardSize)
     {
-        var card = panel.Transform.Find(QuizBase.CardName)!;
-        var title = UiFactory.Label(card, "Title", "", 48, new Vector2(0, y), new Vector2(800, 70));
-        title.Color = Theme.AccentDark;
-        title.Bold = true;
-        return title;
+        var dim = Ui.Backdrop(screen, name, Theme.Sprites.Dim, Color.White).SceneObject;
+        dim.SetActive(false);
+        return new Overlay(dim, Panel(dim, QuizBase.CardName, Vector2.Zero, cardSize).SceneObject);
     }
 
-    SceneObject Overlay(Transform screen, string name)
+    void Heading(SceneObject card, string text, float y) =>
+        Ui.Label(card, "Heading", text, 60, Theme.PanelText, new Vector2(0, y), new Vector2(860, 90), bold: true, fit: false);
+
+    Label BigMark(SceneObject card, float y) =>
+        Ui.Label(card, "Mark", "0", 110, Theme.PrimaryDark, new Vector2(0, y), new Vector2(400, 130), bold: true, fit: false);
+
+    Label Caption(SceneObject card, string text, float y) =>
+        Ui.Label(card, "Caption", text, 36, Theme.MutedText, new Vector2(0, y), new Vector2(860, 60), fit: false);
+
+    /// <summary>One card of a chooser: its title and the icon above it.</summary>
+    public readonly record struct Choice(string Title, string Icon);
+
+    /// <summary>The screen that offers a scene's two quizzes: the one in the stored language and
+    /// the built-in English one. It wakes the chosen quiz's panel through the chooser.</summary>
+    public void Chooser(SceneObject canvas, QuizChooser chooser, string title, Choice language, Choice builtIn)
     {
-        var dim = UiFactory.StretchedRect(screen, name).AddComponent<Image>();
-        dim.Sprite = runtime.Resources.LoadSprite(Theme.Sprites.Dim);
-        dim.SceneObject.SetActive(false);
-        return dim.SceneObject;
+        var screen = Screen(canvas, "Chooser", true);
+        Header(screen, title, chooser.BackToQuizMenu, withCount: false);
+        var own = ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), language, Texts["inYourLanguage"]);
+        own.play.AddListener(chooser.OnChooseLanguageQuiz);
+        chooser.languageNote = own.note;
+        chooser.languagePlay = own.caption;
+        var classic = ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), builtIn, Texts["builtInNote"]);
+        classic.play.AddListener(chooser.OnChooseBuiltInQuiz);
+        chooser.chooserPanel = screen;
+        chooser.texts = Texts;
     }
 
-    Label Heading(Transform card, string text, float y)
+    /// <summary>A choice card: icon, title, note and a play button.</summary>
+    (Button play, Label note, Label caption) ChoiceCard(SceneObject parent, string name, Vector2 position, Choice choice, string note)
     {
-        var label = UiFactory.Label(card, "Heading", text, 60, new Vector2(0, y), new Vector2(860, 90));
-        label.Color = Theme.PanelText;
-        label.Bold = true;
-        return label;
-    }
-
-    Label BigMark(Transform card, float y)
-    {
-        var label = UiFactory.Label(card, "Mark", "0", 110, new Vector2(0, y), new Vector2(400, 130));
-        label.Color = Theme.PrimaryDark;
-        label.Bold = true;
-        return label;
-    }
-
-    Label Caption(Transform card, string text, float y)
-    {
-        var label = UiFactory.Label(card, "Caption", text, 36, new Vector2(0, y), new Vector2(860, 60));
-        label.Color = Theme.MutedText;
-        return label;
-    }
-
-    /// <summary>A choice card of a scene's chooser: title, note and a play button.</summary>
-    public Button ChoiceCard(Transform parent, string name, Vector2 position, string title, string note, string play, Sprite? icon)
-    {
-        var card = Panel(parent, name, position, new Vector2(760, 620)).Transform;
-        if (icon != null)
-        {
-            var picture = UiFactory.Image(card, "Icon", icon, new Vector2(0, 170), new Vector2(180, 180), Theme.Primary);
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-        }
-        var heading = UiFactory.Label(card, "Title", title, 54, new Vector2(0, 30), new Vector2(680, 90));
-        heading.Color = Theme.PanelText;
-        heading.Bold = true;
-        var caption = UiFactory.Label(card, "Note", note, 36, new Vector2(0, -80), new Vector2(680, 130));
-        caption.Color = Theme.MutedText;
-        return TextButton(card, "Play", play, new Vector2(0, -225), new Vector2(560, 110), 42);
+        var card = Panel(parent, name, position, new Vector2(760, 620)).SceneObject;
+        var icon = Ui.Image(card, "Icon", choice.Icon, Theme.Primary, new Vector2(0, 170), new Vector2(180, 180));
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        Ui.Label(card, "Title", choice.Title, 54, Theme.PanelText, new Vector2(0, 30), new Vector2(680, 90), bold: true, fit: false);
+        var noteLabel = Ui.Label(card, "Note", note, 36, Theme.MutedText, new Vector2(0, -80), new Vector2(680, 130), fit: false);
+        var (play, caption) = CaptionedButton(card, "Play", Texts["start"], new Vector2(0, -225), new Vector2(560, 110), 42, accent: true);
+        return (play, noteLabel, caption);
     }
 }

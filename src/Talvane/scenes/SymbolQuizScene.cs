@@ -13,25 +13,21 @@ public static class SymbolQuizScene
     public static void Build(SceneBuild b)
     {
         var runtime = b.Runtime;
-        var parts = new QuizSceneParts(runtime, QuizTexts.Load(runtime));
+        var parts = new QuizSceneParts(new UiKit(runtime), QuizTexts.Load(runtime));
         var root = b.Create("SymbolQuiz");
         root.AddComponent<SymbolQuizController>().appData = runtime.AppData();
         var canvas = parts.Canvas(root);
         QuizScreen(parts, canvas);
     }
 
-    static void QuizScreen(QuizSceneParts parts, Transform canvas)
+    static void QuizScreen(QuizSceneParts parts, SceneObject canvas)
     {
-        var screen = parts.Screen(canvas, "SymbolObj", true);
-        var quiz = screen.SceneObject.AddComponent<SymbolObj>();
-        QuizWiring.Common(parts, quiz);
+        var (screen, quiz) = QuizWiring.Screen<SymbolObj>(parts, canvas, "SymbolObj", parts.Texts["symbolQuizTitle"], active: true);
         QuizWiring.Sounds(parts, quiz);
-        quiz.countText = parts.Header(screen, parts.Texts.symbolQuizTitle, quiz.BackToGameMenu, withCount: true);
         quiz.question = parts.Question(screen, new Vector2(0, 220), new Vector2(1500, 240), 60);
         var (buttons, labels) = parts.Options(screen, 8, 4, new Vector2(0, -170), new Vector2(400, 180), new Vector2(30, 30), 72);
-        (quiz.option1_btn, quiz.option2_btn, quiz.option3_btn, quiz.option4_btn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        QuizWiring.Options(quiz, buttons, labels);
         (quiz.option5_btn, quiz.option6_btn, quiz.option7_btn, quiz.option8_btn) = (buttons[4], buttons[5], buttons[6], buttons[7]);
-        (quiz.option1, quiz.option2, quiz.option3, quiz.option4) = (labels[0], labels[1], labels[2], labels[3]);
         (quiz.option5, quiz.option6, quiz.option7, quiz.option8) = (labels[4], labels[5], labels[6], labels[7]);
         QuizWiring.Listen(buttons, quiz.Option1Press, quiz.Option2Press, quiz.Option3Press, quiz.Option4Press,
             quiz.Option5Press, quiz.Option6Press, quiz.Option7Press, quiz.Option8Press);

@@ -8,76 +8,110 @@ using Talvane.Shell;
 
 namespace Talvane.Scenes;
 
-/// <summary>Builds the interface pieces every screen shares, in the one look of the theme.
-/// Positions and sizes are in 1920 × 1080 reference units, relative to the anchor point.</summary>
+/// <summary>The edge of its parent a <see cref="UiKit.Band"/> runs along.</summary>
+public enum Edge { Top, Bottom, Left, Right }
+
+/// <summary>
+/// Builds the interface in the one look of the theme, on the engine's <see cref="UiFactory"/>.
+/// Positions and sizes are in 1920 × 1080 reference units. An element is placed by a point of its
+/// parent, its anchor (the centre unless given), and the same point of itself: anchored at the top,
+/// its top edge sits the given distance from the parent's top edge. A pivot, when given, is the
+/// point of the element placed there instead, and the point it scales about.
+/// </summary>
 public sealed class UiKit
 {
     /// <summary>Border, in picture units, that keeps rounded corners out of the stretched middle.</summary>
     public const float SliceBorder = 32f;
 
-    readonly Runtime runtime;
-    readonly Dictionary<string, Sprite?> sprites = new();
-
-    public UiKit(Runtime runtime) => this.runtime = runtime;
-
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
+    public enum ButtonStyle { Primary, Accent, Option, Round }
+
+    readonly Dictionary<string, Sprite?> sprites = new();
+
+    public UiKit(Runtime runtime) => Runtime = runtime;
+
+    public Runtime Runtime { get; }
+
+    /// <summary>A packaged picture by resource path, loaded once per builder; none for no path.</summary>
     public Sprite? Sprite(string? path)
     {
         if (path == null) return null;
         if (!sprites.TryGetValue(path, out var sprite))
-            sprites[path] = sprite = runtime.Resources.LoadSprite(path);
+            sprites[path] = sprite = Runtime.Resources.LoadSprite(path);
         return sprite;
     }
 
-    public Canvas Canvas(string name, int sortOrder = 0)
-    {
-        var obj = runtime.Scenes.Create(name);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        return canvas;
-    }
+    /// <summary>A screen canvas, drawn over those of a lower sort order.</summary>
+    public Canvas Canvas(string name, int sortOrder = 0, SceneObject? parent = null) =>
+        UiFactory.Canvas(Runtime, name, sortOrder: sortOrder, parent: parent?.Transform);
 
-    /// <summary>An empty rectangle placed at an anchor point of its parent.</summary>
-    public RectTransform Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
+    /// <summary>An empty rectangle placed by its anchor point (or its pivot, when given).</summary>
+    public RectTransform Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, Vector2? pivot = null)
     {
-        var obj = runtime.Scenes.Create(name, parent.Transform);
-        var rect = obj.AddComponent<RectTransform>();
         var a = anchor ?? Center;
-        rect.SetAnchors(a, a);
-        rect.Pivot = a;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        var rect = UiFactory.Rect(parent.Transform, name, position, size, a);
+        rect.Pivot = pivot ?? a;
         return rect;
     }
 
     /// <summary>A rectangle filling its parent, less the given inset on every side.</summary>
     public RectTransform Fill(SceneObject parent, string name, float inset = 0f)
     {
-        var obj = runtime.Scenes.Create(name, parent.Transform);
-        var rect = obj.AddComponent<RectTransform>();
+        var rect = UiFactory.StretchedRect(parent.Transform, name);
         rect.Stretch(inset, inset, inset, inset);
         return rect;
     }
 
-    public Image Image(SceneObject parent, string name, string? sprite, Color color, Vector2 position, Vector2 size, Vector2? anchor = null)
+    /// <summary>
+    /// A strip along one edge of its parent, <paramref name="thickness"/> deep and <paramref name="offset"/>
+    /// in from the edge, running the edge's length less <paramref name="startInset"/> at its left (or bottom)
+    /// end and <paramref name="endInset"/> at its right (or top) end: bars, footers and side panels.
+    /// </summary>
+    public RectTransform Band(SceneObject parent, string name, Edge edge, float thickness, float offset = 0f,
+        float startInset = 0f, float endInset = 0f)
     {
-        var rect = Rect(parent, name, position, size, anchor);
-        return Paint(rect.SceneObject, sprite, color);
+        var rect = UiFactory.StretchedRect(parent.Transform, name);
+        bool across = edge is Edge.Top or Edge.Bottom;
+        float along = (startInset - endInset) / 2f;
+        var (min, max, pivot, position) = edge switch
+        {
+            Edge.Top => (TopLeft, TopRight, Top, new Vector2(along, -offset)),
+            Edge.Bottom => (BottomLeft, BottomRight, Bottom, new Vector2(along, offset)),
+            Edge.Left => (BottomLeft, TopLeft, Left, new Vector2(offset, along)),
+            _ => (BottomRight, TopRight, Right, new Vector2(-offset, along)),
+        };
+        rect.SetAnchors(min, max);
+        rect.Pivot = pivot;
+        rect.SizeDelta = across ? new Vector2(-(startInset + endInset), thickness) : new Vector2(thickness, -(startInset + endInset));
+        rect.AnchoredPosition = position;
+        return rect;
     }
 
-    /// <summary>A full-size image behind everything else of its parent: backdrops and dimmers.</summary>
-    public Image Backdrop(SceneObject parent, string name, string? sprite, Color color)
+    /// <summary>Gives a rectangle a picture, tinted; no picture draws the tint alone.</summary>
+    public Image Paint(RectTransform rect, string? sprite, Color color)
     {
-        var rect = Fill(parent, name);
-        return Paint(rect.SceneObject, sprite, color);
+        var image = rect.AddComponent<Image>();
+        image.Sprite = Sprite(sprite);
+        image.Color = color;
+        return image;
     }
+
+    public Image Image(SceneObject parent, string name, string? sprite, Color color, Vector2 position, Vector2 size,
+        Vector2? anchor = null, Vector2? pivot = null) =>
+        Paint(Rect(parent, name, position, size, anchor, pivot), sprite, color);
+
+    /// <summary>A full-size image behind everything else of its parent: backdrops and dimmers.</summary>
+    public Image Backdrop(SceneObject parent, string name, string? sprite, Color color) =>
+        Paint(Fill(parent, name), sprite, color);
 
     /// <summary>A rounded panel, sliced so its corners stay round at any size.</summary>
     public Image Panel(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, Color? color = null)
@@ -87,32 +121,45 @@ public sealed class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A label. With <paramref name="fit"/> a text too long for its box shrinks, down to half its size,
+    /// instead of spilling: texts run longer in some languages, and Myanmar lines are taller too.
+    /// </summary>
     public Label Label(SceneObject parent, string name, string text, float fontSize, Color color, Vector2 position, Vector2 size,
-        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
-        Write(Rect(parent, name, position, size, anchor).SceneObject, text, fontSize, color, alignment, bold);
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, bool fit = true) =>
+        Write(Rect(parent, name, position, size, anchor), text, fontSize, color, alignment, bold, fit);
 
     /// <summary>A label that fills its parent, less an inset.</summary>
     public Label FillLabel(SceneObject parent, string name, string text, float fontSize, Color color, float inset = 0f,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
-        Write(Fill(parent, name, inset).SceneObject, text, fontSize, color, alignment, bold);
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, bool fit = true) =>
+        Write(Fill(parent, name, inset), text, fontSize, color, alignment, bold, fit);
 
-    static Label Write(SceneObject obj, string text, float fontSize, Color color, TextAlignment alignment, bool bold)
+    /// <summary>A label whose text follows the stored language: the key's text in an interface text file.</summary>
+    public Label Localized(SceneObject parent, string name, string key, float fontSize, Color color, Vector2 position, Vector2 size,
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, string file = UiTexts.Shell)
     {
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.WordWrap = true;
-        label.RichText = true;
-        label.Bold = bold;
-        FitToBox(label);
+        var label = Label(parent, name, "", fontSize, color, position, size, anchor, alignment, bold);
+        Localize(label, key, file);
         return label;
     }
 
-    public enum ButtonStyle { Primary, Accent, Option, Round }
+    /// <summary>A caption in the stored language filling a button.</summary>
+    public Label LocalizedCaption(Button button, string key, float fontSize = 40f)
+    {
+        var label = FillLabel(button.SceneObject, "Text", "", fontSize, Theme.LightText, 8f, bold: true);
+        Localize(label, key, UiTexts.Shell);
+        return label;
+    }
 
-    /// <summary>A button with its four state pictures and, when given, a centred caption.</summary>
+    /// <summary>A button that is one tinted picture, without a caption; set its pressed picture to taste.</summary>
+    public Button ImageButton(SceneObject parent, string name, string? sprite, Color color, Vector2 position, Vector2 size,
+        Vector2? anchor = null)
+    {
+        var image = Image(parent, name, sprite, color, position, size, anchor);
+        return image.AddComponent<Button>();
+    }
+
+    /// <summary>A button in one of the theme's styles, with its four state pictures and, when given, a centred caption.</summary>
     public Button Button(SceneObject parent, string name, string? caption, Vector2 position, Vector2 size,
         Vector2? anchor = null, ButtonStyle style = ButtonStyle.Primary, float fontSize = 40f, string? icon = null)
     {
@@ -123,32 +170,22 @@ public sealed class UiKit
             ButtonStyle.Round => (Theme.Sprites.RoundButton, Theme.Sprites.RoundButton, Theme.Sprites.RoundButtonPressed),
             _ => (Theme.Sprites.ButtonNormal, Theme.Sprites.ButtonHighlighted, Theme.Sprites.ButtonPressed),
         };
-        var image = Image(parent, name, normal, Color.White, position, size, anchor);
+        var button = ImageButton(parent, name, normal, Color.White, position, size, anchor);
+        var image = button.TargetGraphic!;
         image.Border = new SliceBorder(SliceBorder);
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.NormalSprite = image.Sprite;
         button.SpriteState = new SpriteState(Sprite(highlighted), Sprite(pressed), Sprite(Theme.Sprites.ButtonDisabled));
         var textColor = style == ButtonStyle.Option ? Theme.PanelText : Theme.LightText;
         if (icon != null)
         {
             float side = Math.Min(size.X, size.Y) * 0.6f;
             var iconPos = caption == null ? Vector2.Zero : new Vector2(-size.X / 2 + side * 0.5f + 28f, 0);
-            Image(image.SceneObject, "Icon", icon, textColor, iconPos, new Vector2(side, side)).RaycastTarget = false;
+            Image(button.SceneObject, "Icon", icon, textColor, iconPos, new Vector2(side, side)).RaycastTarget = false;
         }
         if (caption != null)
         {
             float left = icon == null ? 16f : Math.Min(size.X, size.Y) * 0.6f + 40f;
-            var rect = Fill(image.SceneObject, "Text");
-            rect.Stretch(left, 8f, 16f, 8f);
-            var label = rect.SceneObject.AddComponent<Label>();
-            label.Text = caption;
-            label.FontSize = fontSize;
-            label.Color = textColor;
-            label.Alignment = TextAlignment.MiddleCenter;
-            label.WordWrap = true;
-            label.Bold = true;
-            FitToBox(label);
+            var label = FillLabel(button.SceneObject, "Text", caption, fontSize, textColor, bold: true);
+            label.RectTransform!.Stretch(left, 8f, 16f, 8f);
         }
         return button;
     }
@@ -157,13 +194,13 @@ public sealed class UiKit
     public Toggle Switch(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         var row = Rect(parent, name, position, size, anchor);
-        var background = Image(row.SceneObject, "Switch", Theme.Sprites.ToggleOff, Color.White, new Vector2(-8, 0), new Vector2(128, 64), new Vector2(1f, 0.5f));
+        var background = Image(row.SceneObject, "Switch", Theme.Sprites.ToggleOff, Color.White, new Vector2(-8, 0), new Vector2(128, 64), Right);
         var check = Image(background.SceneObject, "On", Theme.Sprites.ToggleOn, Color.White, Vector2.Zero, new Vector2(128, 64));
         check.RaycastTarget = false;
-        var toggle = background.SceneObject.AddComponent<Toggle>();
+        var toggle = background.AddComponent<Toggle>();
         toggle.TargetGraphic = background;
         toggle.Graphic = check;
-        var label = Label(row.SceneObject, "Caption", caption, 34f, Theme.PanelText, new Vector2(0, 0), new Vector2(size.X - 160f, size.Y), new Vector2(0f, 0.5f), TextAlignment.MiddleLeft);
+        var label = Label(row.SceneObject, "Caption", caption, 34f, Theme.PanelText, Vector2.Zero, new Vector2(size.X - 160f, size.Y), Left, TextAlignment.MiddleLeft);
         label.RaycastTarget = false;
         return toggle;
     }
@@ -173,22 +210,14 @@ public sealed class UiKit
     {
         var image = Image(parent, name, Theme.Sprites.OptionNormal, Color.White, position, size, anchor);
         image.Border = new SliceBorder(SliceBorder);
-        var toggle = image.SceneObject.AddComponent<Toggle>();
+        var toggle = image.AddComponent<Toggle>();
         toggle.TargetGraphic = image;
-        toggle.NormalSprite = image.Sprite;
         toggle.SpriteState = new SpriteState(Sprite(Theme.Sprites.OptionNormal), Sprite(Theme.Sprites.OptionPressed), Sprite(Theme.Sprites.ButtonDisabled));
-        var check = Image(image.SceneObject, "Check", Theme.Sprites.Checkmark, Theme.Primary, new Vector2(24, 0), new Vector2(48, 48), new Vector2(0f, 0.5f));
+        var check = Image(image.SceneObject, "Check", Theme.Sprites.Checkmark, Theme.Primary, new Vector2(24, 0), new Vector2(48, 48), Left);
         check.RaycastTarget = false;
         toggle.Graphic = check;
-        var rect = Fill(image.SceneObject, "Text");
-        rect.Stretch(80f, 6f, 16f, 6f);
-        var label = rect.SceneObject.AddComponent<Label>();
-        label.Text = caption;
-        label.FontSize = fontSize;
-        label.Color = Theme.PanelText;
-        label.Alignment = TextAlignment.MiddleLeft;
-        label.Bold = true;
-        FitToBox(label);
+        var label = FillLabel(image.SceneObject, "Text", caption, fontSize, Theme.PanelText, alignment: TextAlignment.MiddleLeft, bold: true);
+        label.RectTransform!.Stretch(80f, 6f, 16f, 6f);
         return toggle;
     }
 
@@ -199,26 +228,42 @@ public sealed class UiKit
         track.Border = new SliceBorder(SliceBorder);
         var area = Fill(track.SceneObject, "Handle Area");
         var handle = Image(area.SceneObject, "Handle", Theme.Sprites.SliderHandle, Color.White, Vector2.Zero, new Vector2(size.Y + 24f, size.Y + 24f));
-        var bar = track.SceneObject.AddComponent<Scrollbar>();
+        var bar = track.AddComponent<Scrollbar>();
         bar.TargetGraphic = handle;
         bar.HandleRect = handle.RectTransform;
         bar.Size = 0f;
         return bar;
     }
 
-    /// <summary>Texts run longer in some languages (Myanmar lines are taller too): shrink to fit, never spill.</summary>
-    static void FitToBox(Label label)
+    /// <summary>A vertical scroll view over a tinted backdrop; its content, anchored to the top, grows downwards.</summary>
+    public ScrollView ScrollView(SceneObject parent, string name, Color backdrop, Vector2 position, Vector2 size, float contentHeight = 0f)
     {
-        label.AutoSize = true;
-        label.MaxFontSize = label.FontSize;
-        label.MinFontSize = label.FontSize * 0.5f;
+        var view = UiFactory.ScrollView(parent.Transform, name, null, position, size, contentHeight);
+        view.GetComponent<Image>()!.Color = backdrop;
+        return view;
     }
 
-    Image Paint(SceneObject obj, string? sprite, Color color)
+    static Label Write(RectTransform rect, string text, float fontSize, Color color, TextAlignment alignment, bool bold, bool fit)
     {
-        var image = obj.AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
-        image.Color = color;
-        return image;
+        var label = rect.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Bold = bold;
+        if (fit)
+        {
+            label.AutoSize = true;
+            label.MaxFontSize = fontSize;
+            label.MinFontSize = fontSize * 0.5f;
+        }
+        return label;
+    }
+
+    static void Localize(Label label, string key, string file)
+    {
+        var localized = label.AddComponent<LocalizedLabel>();
+        localized.table = file;
+        localized.key = key;
     }
 }

@@ -6,7 +6,7 @@ namespace Talvane.Shell;
 /// <summary>Keeps a label in the stored language, following a language change at once.</summary>
 public sealed class LocalizedLabel : Component
 {
-    public string table = "Shell";
+    public string table = UiTexts.Shell;
     public string key = "";
     string? shownLanguage;
     Label? label;
@@ -19,7 +19,7 @@ public sealed class LocalizedLabel : Component
         var language = texts.CurrentLanguage;
         if (ReferenceEquals(language, shownLanguage) || language == shownLanguage) return;
         shownLanguage = language;
-        if (label != null) label.Text = texts.Get(table, key, language);
+        if (label != null) label.Text = texts.File(table, language)[key];
     }
 
     /// <summary>Shows the text at once, before the first frame draws.</summary>

@@ -51,8 +51,8 @@ public sealed class SettingManager : Component
     {
         Runtime.Prefs.SetInt(PrefKeys.CurLanguageId, curLanguageId);
         var selected = languageList[curLanguageId];
-        if (selected == "ENGLISH") Runtime.Prefs.SetString(PrefKeys.Language, "ENG");
-        else if (selected == "MYANMAR") Runtime.Prefs.SetString(PrefKeys.Language, "MYA");
+        if (selected == "ENGLISH") Runtime.Prefs.SetString(PrefKeys.Language, PrefKeys.English);
+        else if (selected == "MYANMAR") Runtime.Prefs.SetString(PrefKeys.Language, PrefKeys.Myanmar);
     }
 
     public void OnClose() => Runtime.Tweens.Scale(SceneObject, new Vector3(1, 0, 0), 0.5f).SetEase(Ease.InBack);

@@ -4,57 +4,89 @@ using Talvane.Engine.Content;
 
 namespace Talvane.Shell;
 
-/// <summary>The interface's own texts per language, from "Text/UI/{table}_{LANG}"; English fills any gap.</summary>
+/// <summary>
+/// The interface's own texts: one file per screen and language, "Text/UI/" + file + "_" + language
+/// code, a JSON object of key → text. Each file is read once per run; see <see cref="UiTextFile"/>
+/// for what a missing text reads.
+/// </summary>
 public sealed class UiTexts
 {
+    public const string Folder = "Text/UI/";
+
+    // The files, by screen.
+    public const string Shell = "Shell";
+    public const string Quiz = "Quiz";
+    public const string PeriodicTable = "PeriodicTable";
+    public const string Camera = "Camera";
+
+    static readonly IReadOnlyDictionary<string, string> None = new Dictionary<string, string>();
+
     readonly Runtime runtime;
-    readonly Dictionary<string, Dictionary<string, string>> tables = new();
+    readonly Dictionary<string, IReadOnlyDictionary<string, string>> read = new();
+    readonly Dictionary<string, UiTextFile> files = new();
 
-    public UiTexts(Runtime runtime) => this.runtime = runtime;
+    UiTexts(Runtime runtime) => this.runtime = runtime;
 
-    public static UiTexts Of(Runtime runtime)
-    {
-        var texts = runtime.Services.Get<UiTexts>();
-        if (texts == null) runtime.Services.Set(texts = new UiTexts(runtime));
-        return texts;
-    }
+    public static UiTexts Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new UiTexts(runtime));
 
     public string CurrentLanguage => runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
 
-    /// <summary>The text of a key in the stored language, else in English, else the key itself.</summary>
-    public string Get(string table, string key) => Get(table, key, CurrentLanguage);
+    /// <summary>A file in the stored language.</summary>
+    public UiTextFile File(string file) => File(file, CurrentLanguage);
 
-    public string Get(string table, string key, string language)
+    public UiTextFile File(string file, string language)
     {
-        if (Table(table, language).TryGetValue(key, out var text)) return text;
-        if (language != "ENG" && Table(table, "ENG").TryGetValue(key, out text)) return text;
-        return key;
+        var path = Folder + file + "_" + language;
+        if (files.TryGetValue(path, out var texts)) return texts;
+        var english = Read(file, PrefKeys.DefaultLanguage, mustExist: true);
+        var own = language == PrefKeys.DefaultLanguage ? english : Read(file, language, mustExist: false);
+        files[path] = texts = new UiTextFile(own, english);
+        return texts;
     }
 
-    /// <summary>Whether the table has its own file in that language.</summary>
-    public bool Has(string table, string language) => Table(table, language).Count > 0;
-
-    Dictionary<string, string> Table(string table, string language)
+    /// <summary>The texts of one file; none when it is missing or damaged, with a log line for
+    /// a damaged file and for a missing English one (a missing translation is expected).</summary>
+    IReadOnlyDictionary<string, string> Read(string file, string language, bool mustExist)
     {
-        var id = table + "_" + language;
-        if (tables.TryGetValue(id, out var entries)) return entries;
-        entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        var text = runtime.Resources.LoadText("Text/UI/" + id);
-        if (text != null)
-            foreach (var e in JsonMapper.FromJson<UiTextList>(text).textList)
-                entries[e.key] = e.text;
-        tables[id] = entries;
-        return entries;
+        var path = Folder + file + "_" + language;
+        if (read.TryGetValue(path, out var texts)) return texts;
+        texts = None;
+        var text = runtime.Resources.LoadText(path);
+        if (text == null)
+        {
+            if (mustExist) runtime.Log.Write("Interface texts not found: " + path);
+        }
+        else
+        {
+            try
+            {
+                texts = JsonMapper.TextsFromJson(text);
+            }
+            catch (FormatException e)
+            {
+                runtime.Log.Write("Interface texts unreadable: " + path + ": " + e.Message);
+            }
+        }
+        read[path] = texts;
+        return texts;
+    }
+}
+
+/// <summary>One interface text file in one language. A text the language's file lacks or leaves
+/// empty reads English; one English lacks too reads as its key, so the gap shows on screen.</summary>
+public sealed class UiTextFile
+{
+    readonly IReadOnlyDictionary<string, string> own;
+    readonly IReadOnlyDictionary<string, string> english;
+
+    public UiTextFile(IReadOnlyDictionary<string, string> own, IReadOnlyDictionary<string, string> english)
+    {
+        this.own = own;
+        this.english = english;
     }
 
-    sealed class UiTextList
-    {
-        public List<UiText> textList = new();
-    }
-
-    sealed class UiText
-    {
-        public string key = "";
-        public string text = "";
-    }
+    public string this[string key] =>
+        own.TryGetValue(key, out var text) && text.Length > 0 ? text
+        : english.TryGetValue(key, out text) && text.Length > 0 ? text
+        : key;
 }

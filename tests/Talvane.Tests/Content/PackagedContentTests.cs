@@ -15,6 +15,15 @@ public class PackagedContentTests
     static readonly List<ElementData> CardElements = Elements.Where(e => e.atomicNumber is >= 1 and <= 30).OrderBy(e => e.atomicNumber).ToList();
 
     [Fact]
+    public void Every_interface_picture_and_icon_of_the_theme_is_packaged()
+    {
+        var paths = new[] { typeof(Talvane.Shell.Theme.Sprites), typeof(Talvane.Shell.Theme.Icons) }
+            .SelectMany(t => t.GetFields()).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        Assert.NotEmpty(paths);
+        Assert.All(paths, path => Assert.NotNull(Resources.LoadSprite(path)));
+    }
+
+    [Fact]
     public void The_element_file_holds_all_118_elements_with_well_formed_values()
     {
         Assert.Equal(Enumerable.Range(1, 118), Elements.Select(e => e.atomicNumber));

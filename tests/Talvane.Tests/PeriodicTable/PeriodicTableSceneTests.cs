@@ -3,6 +3,7 @@ using Talvane.Content;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
+using Talvane.Scenes;
 using Talvane.Tests.Support;
 
 namespace Talvane.Tests.PeriodicTable;
@@ -40,7 +41,7 @@ public class PeriodicTableSceneTests
             Assert.Equal(noble, cell.isActive);
             Assert.Equal(noble, cell.CubeRenderer!.Enabled);
             Assert.Equal(noble, cell.labelObj!.ActiveSelf);
-            var expected = noble ? PropertyBars.For(cell.elementData, 3).Height : PTObject.ShrunkHeight;
+            var expected = noble ? ElementProperties.Of(3)!.Bar(cell.elementData).Height : PTObject.ShrunkHeight;
             Assert.Equal(expected, cell.Transform.LocalScale.Y, 4);
         }
         Assert.Equal(3f * 6f, scene.Height("Kr"), 3);
@@ -61,7 +62,7 @@ public class PeriodicTableSceneTests
         foreach (var cell in scene.Table.pTObjects)
         {
             Assert.True(cell.isActive, cell.Name);
-            Assert.Equal(PropertyBars.For(cell.elementData, 6).Height, cell.Transform.LocalScale.Y, 3);
+            Assert.Equal(ElementProperties.Of(6)!.Bar(cell.elementData).Height, cell.Transform.LocalScale.Y, 3);
         }
         Assert.Equal(Color.White, scene.Table.dropDownImg!.Color);
     }
@@ -167,7 +168,7 @@ public class PeriodicTableSceneTests
         scene.Click("Na");
         Assert.True(scene.Controller.isPopUpShowing);
         Assert.True(scene.Controller.bgFade!.ActiveSelf);
-        Assert.Equal(0.2f, scene.Controller.PopUpBackdrop!.Alpha, 4);
+        Assert.Equal(0.2f, scene.Controller.PopUp!.Backdrop!.Alpha, 4);
         const string sentence = "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>.";
         // Frames of 0.01 s let the typing show its rate of one character per 0.01 s.
         scene.Runtime.Run(0.2f, 0.01f);
@@ -199,6 +200,55 @@ public class PeriodicTableSceneTests
         // The next tap opens it again.
         scene.Cube("Fe").OnTap();
         Assert.True(scene.Controller.isPopUpShowing);
+    }
+
+    [Fact]
+    public void Reopening_while_a_sentence_still_types_shows_only_the_new_sentence()
+    {
+        var scene = new TableScene();
+        scene.Cube("Na").OnTap();
+        scene.Runtime.Run(0.3f, 0.01f);
+        Assert.StartsWith(scene.PopUpText, "The Atomic size of Sodium is 190 pm.");
+        scene.Cube("Fe").OnTap();
+        scene.Runtime.Step(0.01f);
+        scene.Cube("Fe").OnTap();
+        scene.Runtime.Run(1.5f, 0.01f);
+        Assert.Equal("The Atomic size of Iron is 156 pm.", scene.PopUpText);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_decides_whether_cell_taps_open_its_pop_up(bool accepts)
+    {
+        var scene = new TableScene();
+        var rules = new TapRules(accepts, scene.Table);
+        var popUp = new CellPopUp(scene.Controller, rules, scene.Controller.PTPopUpUI, () => scene.Controller.ptPopUpDesc,
+            scene.Controller.bgFade!.GetComponent<Image>(), closeFadeSeconds: 0.2f);
+        scene.Runtime.Services.Set(popUp);
+        scene.Table.OnChangeValueType(3);
+        scene.Cube("Na").OnTap();
+        scene.Runtime.Run(1.5f);
+        Assert.Equal(accepts, popUp.IsShowing);
+        Assert.Equal(accepts ? "The Electronegativity of Sodium is 0.93 (Pauling scale)." : "", scene.PopUpText);
+        if (!accepts) return;
+        // This pop-up's backdrop fades out over a fifth of a second instead of at once.
+        scene.Cube("Na").OnTap();
+        scene.Runtime.Step(0.1f);
+        Assert.InRange(popUp.Backdrop!.Alpha, 0.01f, 0.19f);
+        scene.Runtime.Run(0.2f);
+        Assert.False(popUp.Backdrop.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pop_up_ends_with_its_scene()
+    {
+        var scene = new TableScene();
+        Assert.NotNull(CellPopUp.Of(scene.Runtime));
+        scene.Runtime.Scenes.Register("Elsewhere", b => b.Create("Nothing"));
+        scene.Runtime.Scenes.LoadScene("Elsewhere");
+        scene.Runtime.Step(1f / 60f);
+        Assert.Null(CellPopUp.Of(scene.Runtime));
     }
 
     [Fact]
@@ -263,9 +313,9 @@ public class PeriodicTableSceneTests
     public void The_back_button_opens_the_main_menu()
     {
         var scene = new TableScene();
-        scene.Runtime.Scenes.Register(PeriodicTables.PeriodicTable.MainMenuScene, b => b.Create("Menu"));
+        scene.Runtime.Scenes.Register(Talvane.Shell.SceneNames.MainMenu, b => b.Create("Menu"));
         scene.Runtime.Scenes.Roots.Single(r => r.Name == "PeriodicTableCanvas").GetComponentInChildren<Button>()!.Click();
-        Assert.Equal(PeriodicTables.PeriodicTable.MainMenuScene, scene.Runtime.Scenes.CurrentScene);
+        Assert.Equal(Talvane.Shell.SceneNames.MainMenu, scene.Runtime.Scenes.CurrentScene);
     }
 
     [Fact]
@@ -332,6 +382,8 @@ public class PeriodicTableSceneTests
         Assert.True((maxX - minX) / (right - left) > 0.9f || (maxY - minY) / (bottom - top) > 0.9f);
     }
 
+    sealed record TapRules(bool AcceptsCellTaps, PeriodicTables.PeriodicTable? TableOnShow) : ICellPopUpScene;
+
     /// <summary>A camera-mode partner that records what the table asks of it.</summary>
     sealed class CaptionHost : ICameraTableHost
     {
@@ -340,13 +392,7 @@ public class PeriodicTableSceneTests
 
         public Label Caption { get; }
         public int Closed { get; private set; }
-        public bool isPopUpShowing { get; set; }
-        public bool AcceptsCellTaps => true;
-        public PeriodicTables.PeriodicTable? Table => null;
         public Label? CaptionLabel => Caption;
-        public Label? PopUpLabel => null;
-        public Talvane.Engine.Scenes.SceneObject? PopUpPanel => null;
-        public Image? PopUpBackdrop => null;
         public void OnClosePopUp() => Closed++;
     }
 }

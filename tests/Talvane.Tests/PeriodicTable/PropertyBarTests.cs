@@ -8,6 +8,8 @@ public class PropertyBarTests
 {
     static ElementData Packaged(string symbol) => PeriodicTableData.GetElementData(TestApp.NewRuntime(), symbol)!;
 
+    static BarValue Bar(ElementData e, int property) => ElementProperties.Of(property)!.Bar(e);
+
     [Theory]
     [InlineData("Na", 1, 190f / 200f * 15f)]
     [InlineData("Na", 2, 496f / 80f + 1f)]
@@ -19,7 +21,7 @@ public class PropertyBarTests
     [InlineData("Na", 7, 882.85f / 1000f + 4f)]
     public void Packaged_elements_give_the_heights_of_their_values(string symbol, int property, float height)
     {
-        var bar = PropertyBars.For(Packaged(symbol), property);
+        var bar = Bar(Packaged(symbol), property);
         Assert.Equal(BarKind.Height, bar.Kind);
         Assert.Equal(height, bar.Height, 3);
     }
@@ -34,7 +36,7 @@ public class PropertyBarTests
     [InlineData("Lr", 7)]
     public void Packaged_elements_without_a_value_are_missing(string symbol, int property)
     {
-        var bar = PropertyBars.For(Packaged(symbol), property);
+        var bar = Bar(Packaged(symbol), property);
         Assert.Equal(BarKind.Missing, bar.Kind);
         Assert.Equal(0.1f, bar.Height);
     }
@@ -59,7 +61,7 @@ public class PropertyBarTests
     public void Suffixed_texts_parse_without_their_unit(string text, int property, BarKind kind, float height)
     {
         var e = new ElementData { density = text, meltingPoint = text, boilingPoint = text };
-        var bar = PropertyBars.For(e, property);
+        var bar = Bar(e, property);
         Assert.Equal(kind, bar.Kind);
         Assert.Equal(height, bar.Height, 4);
     }
@@ -72,7 +74,7 @@ public class PropertyBarTests
     [InlineData("-60", BarKind.Height, -2f)] // a negative affinity below -30 gives a negative bar
     public void Affinity_reads_the_part_before_the_first_blank(string text, BarKind kind, float height)
     {
-        var bar = PropertyBars.For(new ElementData { electronAffinity = text }, 4);
+        var bar = Bar(new ElementData { electronAffinity = text }, 4);
         Assert.Equal(kind, bar.Kind);
         Assert.Equal(height, bar.Height, 4);
     }
@@ -81,17 +83,35 @@ public class PropertyBarTests
     [InlineData(0)]
     [InlineData(8)]
     [InlineData(-1)]
-    public void Other_numbers_keep_the_bar(int property) =>
-        Assert.Equal(BarKind.Keep, PropertyBars.For(Packaged("Na"), property).Kind);
+    public void Other_numbers_are_no_property(int property) => Assert.Null(ElementProperties.Of(property));
+
+    public static TheoryData<int, ElementData, float?> Readings => new()
+    {
+        { 1, new ElementData { atomicRadiusCalculated = 0f }, null },
+        { 1, new ElementData { atomicRadiusCalculated = 190f }, 190f },
+        { 2, new ElementData { firstIonizationEnergy = 0 }, null },
+        { 4, new ElementData { electronAffinity = "NA" }, null },
+        { 4, new ElementData { electronAffinity = "0 (estimated)" }, 0f },
+        { 4, new ElementData { electronAffinity = "-48 (predicted)" }, -48f },
+        { 5, new ElementData { density = "0.00g/cm³" }, 0f },
+        { 5, new ElementData { density = "NA" }, null },
+        { 6, new ElementData { meltingPoint = "-259.14 °C" }, 259.14f },
+        { 7, new ElementData { boilingPoint = "NA" }, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void A_reading_tells_an_unknown_value_from_zero(int property, ElementData e, float? value) =>
+        Assert.Equal(value, ElementProperties.Of(property)!.Read(e));
 
     [Fact]
     public void Every_packaged_element_parses_for_every_property()
     {
         var list = PeriodicTableDataList();
         foreach (var e in list)
-            for (int p = 1; p <= PropertyBars.PropertyCount; p++)
+            for (int p = 1; p <= ElementProperties.Count; p++)
             {
-                var bar = PropertyBars.For(e, p);
+                var bar = Bar(e, p);
                 Assert.True(float.IsFinite(bar.Height), $"{e.symbol} property {p}");
                 // "NA" is the only missing text the data uses: a number that fails to parse is a content fault.
                 if (p >= 4 && bar.Kind == BarKind.Missing)

@@ -16,15 +16,28 @@ public class PropertySentenceTests
     [InlineData(5, "The Density of Sodium is 0.968g/cm³.")]
     [InlineData(6, "The Melting Point of Sodium is 97.85 °C.")]
     [InlineData(7, "The Boiling Point of Sodium is 882.85°C.")]
-    [InlineData(0, "")]
-    [InlineData(8, "")]
     public void The_pop_up_sentence_names_the_element_and_its_value(int property, string sentence) =>
-        Assert.Equal(sentence, PropertySentences.PopUp(property, Sodium));
+        Assert.Equal(sentence, ElementProperties.Of(property)!.PopUpSentence(Sodium));
 
     [Fact]
-    public void The_camera_caption_sets_two_blanks_before_the_scale()
+    public void Only_electronegativity_reads_differently_in_camera_mode()
     {
-        Assert.Equal("The Electronegativity of Sodium is 0.93  (Pauling scale).", PropertySentences.Caption(3, Sodium));
-        Assert.Equal(PropertySentences.PopUp(2, Sodium), PropertySentences.Caption(2, Sodium));
+        var electronegativity = ElementProperties.Of(3)!;
+        Assert.Equal("The Electronegativity of Sodium is 0.93  (Pauling scale).", electronegativity.CaptionSentence(Sodium));
+        Assert.Equal("The Electron Negativity of Sodium is 0.93 Pauling scale.", electronegativity.CubeSentence(Sodium));
+        foreach (var property in ElementProperties.All.Where(p => p.Number != 3))
+        {
+            Assert.Equal(property.PopUpSentence(Sodium), property.CaptionSentence(Sodium));
+            Assert.Equal(property.PopUpSentence(Sodium), property.CubeSentence(Sodium));
+        }
+    }
+
+    [Fact]
+    public void Properties_one_and_two_map_to_value_kinds_out_of_enum_order()
+    {
+        Assert.Equal(Enumerable.Range(1, 7), ElementProperties.All.Select(p => p.Number));
+        Assert.Equal(PeriodicTables.PeriodicTable.ValueType.ACTIOMIC, ElementProperties.Of(1)!.ValueType);
+        Assert.Equal(PeriodicTables.PeriodicTable.ValueType.IONIZATION, ElementProperties.Of(2)!.ValueType);
+        Assert.Equal(PeriodicTables.PeriodicTable.ValueType.BOILING, ElementProperties.Of(7)!.ValueType);
     }
 }

@@ -53,9 +53,9 @@ public class QuizLanguageTests
         var scene = which == QuizCases.AtomicNumbers ? Scenes.AtomicNumberQuizScene.Name : Scenes.QuizScene.Name;
         var h = new QuizHarness(scene, "VIE");
         var chooser = h.Find<QuizChooser>();
-        var vietnamese = QuizTexts.Load(Resources, "VIE");
-        Assert.Equal(vietnamese.noList, chooser.languageNote!.Text);
-        Assert.Equal(vietnamese.playInEnglish, chooser.languagePlay!.Text);
+        var vietnamese = QuizTexts.Load(h.Runtime);
+        Assert.Equal(vietnamese["noList"], chooser.languageNote!.Text);
+        Assert.Equal(vietnamese["playInEnglish"], chooser.languagePlay!.Text);
 
         h.Choose("LanguageCard");
         var quiz = which == QuizCases.AtomicNumbers ? (QuizBase)h.Find<AtomicNumObj>() : h.Find<ImageQuizObj>();

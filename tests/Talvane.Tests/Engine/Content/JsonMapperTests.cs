@@ -189,4 +189,12 @@ public class JsonMapperTests
         Assert.Contains(messagePart, error.Message);
         Assert.Contains(nameof(ElementList), error.Message);
     }
+
+    [Fact]
+    public void ReadsATableOfTextsByKey()
+    {
+        var texts = JsonMapper.TextsFromJson("\uFEFF{ \"menu.quiz\": \"Quizzes\", \"count\": 3, \"on\": true, \"list\": [1], \"none\": null, // note\n }");
+        Assert.Equal(new Dictionary<string, string> { ["menu.quiz"] = "Quizzes", ["count"] = "3", ["on"] = "true" }, texts);
+        Assert.Throws<FormatException>(() => JsonMapper.TextsFromJson("[\"Quizzes\"]"));
+    }
 }

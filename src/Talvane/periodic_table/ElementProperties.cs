@@ -1,0 +1,117 @@
+using System.Globalization;
+using Talvane.Content;
+
+namespace Talvane.PeriodicTables;
+
+/// <summary>The seven element properties by number. The element data writes the first three
+/// as numbers (0 when unknown) and the rest as texts with a unit suffix ("NA" when unknown).</summary>
+public static class ElementProperties
+{
+    public const int Count = 7;
+
+    // Unit suffixes the element data carries after the number.
+    const int DensitySuffix = 5;
+    const int MeltingSuffix = 3;
+    const int BoilingSuffix = 2;
+
+    public static readonly IReadOnlyList<ElementProperty> All = new[]
+    {
+        new ElementProperty
+        {
+            Number = 1,
+            ValueType = PeriodicTable.ValueType.ACTIOMIC,
+            Read = e => KnownUnlessZero(e.atomicRadiusCalculated),
+            Height = v => v / 200f * 15f,
+            ValueText = e => PropertyNumbers.Text(e.atomicRadiusCalculated),
+            Sentence = new Wording("The Atomic size of ", " pm."),
+            CompareTitle = "The Actomic Number",
+            CompareUnit = "pm",
+            LargestFirst = (a, b) => b.atomicRadiusCalculated.CompareTo(a.atomicRadiusCalculated),
+        },
+        new ElementProperty
+        {
+            Number = 2,
+            ValueType = PeriodicTable.ValueType.IONIZATION,
+            Read = e => KnownUnlessZero(e.firstIonizationEnergy),
+            Height = v => v / 80f + 1f,
+            ValueText = e => e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
+            Sentence = new Wording("The Ionization Energy of ", " kJmol<sup>-1</sup>."),
+            CompareTitle = "The Ionization Energy",
+            CompareUnit = "KJmol<sup>-1</sup>",
+            LargestFirst = (a, b) => b.firstIonizationEnergy.CompareTo(a.firstIonizationEnergy),
+        },
+        new ElementProperty
+        {
+            Number = 3,
+            ValueType = PeriodicTable.ValueType.NEGATIVITY,
+            Read = e => KnownUnlessZero(e.electroNegativity),
+            Height = v => v * 6f,
+            ValueText = e => PropertyNumbers.Text(e.electroNegativity),
+            Sentence = new Wording("The Electronegativity of ", " (Pauling scale)."),
+            Caption = new Wording("The Electronegativity of ", "  (Pauling scale)."),
+            Cube = new Wording("The Electron Negativity of ", " Pauling scale."),
+            CompareTitle = "The Electron Negativity",
+            CompareUnit = "KJ/mol",
+            LargestFirst = (a, b) => b.electroNegativity.CompareTo(a.electroNegativity),
+        },
+        new ElementProperty
+        {
+            Number = 4,
+            ValueType = PeriodicTable.ValueType.AFFINITY,
+            Read = e => PropertyNumbers.Affinity(e.electronAffinity),
+            Height = v => v / 15f + 2f,
+            ValueText = e => e.electronAffinity,
+            Sentence = new Wording("The Electron Affinity of ", "."),
+            CompareTitle = "The Electorn Affinity",
+            CompareUnit = "KJ/mol",
+            // The texts are compared, not their numbers.
+            LargestFirst = (a, b) => string.CompareOrdinal(b.electronAffinity, a.electronAffinity),
+            CellLogLine = e => e.electronAffinity == "NA" ? null : "Electro Affinity : " + PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
+        },
+        new ElementProperty
+        {
+            Number = 5,
+            ValueType = PeriodicTable.ValueType.DENSITY,
+            Read = e => PropertyNumbers.BeforeSuffix(e.density, DensitySuffix),
+            Height = v => v / 10f + 4f,
+            ValueText = e => e.density,
+            Sentence = new Wording("The Density of ", "."),
+            CompareTitle = "The Density",
+            CompareUnit = "",
+        },
+        new ElementProperty
+        {
+            Number = 6,
+            ValueType = PeriodicTable.ValueType.MELTING,
+            Read = MeltingPoint,
+            Height = v => v / 1000f + 4f,
+            ValueText = e => e.meltingPoint,
+            Sentence = new Wording("The Melting Point of ", "."),
+            CompareTitle = "The Melting Point",
+            CompareUnit = "",
+            CellLogLine = e => MeltingPoint(e) is float v ? "======== Melting Point is ==========" + PropertyNumbers.Text(v) : null,
+        },
+        new ElementProperty
+        {
+            Number = 7,
+            ValueType = PeriodicTable.ValueType.BOILING,
+            Read = e => Magnitude(PropertyNumbers.BeforeSuffix(e.boilingPoint, BoilingSuffix)),
+            Height = v => v / 1000f + 4f,
+            ValueText = e => e.boilingPoint,
+            Sentence = new Wording("The Boiling Point of ", "."),
+            CompareTitle = "The Boiling Point",
+            CompareUnit = "",
+        },
+    };
+
+    /// <summary>The property of a number from 1 to 7; none for any other number.</summary>
+    public static ElementProperty? Of(int number) => number >= 1 && number <= Count ? All[number - 1] : null;
+
+    /// <summary>The first three properties store 0 for an element without a value.</summary>
+    static float? KnownUnlessZero(float value) => value == 0f ? null : value;
+
+    static float? MeltingPoint(ElementData e) => Magnitude(PropertyNumbers.BeforeSuffix(e.meltingPoint, MeltingSuffix));
+
+    /// <summary>Temperatures make bars by their distance from zero.</summary>
+    static float? Magnitude(float? value) => value is float v ? MathF.Abs(v) : null;
+}
