@@ -1,6 +1,8 @@
 using Talvane.Content;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
+using Talvane.Engine.Desk;
+using Talvane.Engine.Tracking;
 using Talvane.PeriodicTables;
 
 namespace Talvane.Cards;
@@ -21,6 +23,14 @@ public static class CardDeck
             .Select(e => new CardInfo(e.symbol, e.name, e.atomicNumber, colours.ColorOf(e.type))).ToList();
         var cells = elements.Select(e => Cell(e, colours)).ToList();
         return (cards, new TableCardInfo(TableCardName, "Periodic Table", cells));
+    }
+
+    /// <summary>The deck as it is printed: every face painted with its marker.</summary>
+    public static List<PrintedCard> Printed(Runtime runtime, CardFonts fonts)
+    {
+        var (cards, table) = FromContent(runtime);
+        var painter = new CardFacePainter(fonts, new MarkerPainter(MarkerDictionary.Load(runtime.Resources)));
+        return PrintedCard.Deck(painter, cards, table, FaceMarkers.Load(runtime.Resources));
     }
 
     // The card counts rows and columns from 0, the table layout from 1; the card leaves an empty

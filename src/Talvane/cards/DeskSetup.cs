@@ -12,11 +12,9 @@ public static class DeskSetup
     public static DeskView Install(Runtime runtime, CardFaceTemplates? templates = null)
     {
         templates ??= new CardFaceTemplates();
-        var (cards, table) = CardDeck.FromContent(runtime);
         var fonts = CardFonts.Load(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
-        var painter = new CardFacePainter(fonts);
-        var deck = PrintedCard.Deck(painter, cards, table);
+        var deck = CardDeck.Printed(runtime, fonts);
         var desk = VirtualDesk.Install(runtime, CardPictures.Designs(deck, templates.For));
-        return new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, painter, fonts)));
+        return new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, new CardFacePainter(fonts), fonts)));
     }
 }
