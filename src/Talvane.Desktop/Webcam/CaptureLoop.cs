@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using OpenCvSharp;
+using Talvane.Engine.Tracking;
 using Talvane.Engine.Webcam;
 
 namespace Talvane.Desktop.Webcam;
@@ -18,6 +19,7 @@ public sealed class CaptureLoop : ICameraFeed
     const int FailedReadsBeforeUnplugged = 15;
 
     readonly VideoInput input;
+    readonly MarkerDictionary markers;
     readonly Func<int, bool> isCardMarker;
     readonly CameraModel? calibration;
     readonly Thread thread;
@@ -25,18 +27,19 @@ public sealed class CaptureLoop : ICameraFeed
     volatile CameraFailure failure;
     volatile string? failureDetail;
 
-    CaptureLoop(VideoInput input, Func<int, bool> isCardMarker, CameraModel? calibration)
+    CaptureLoop(VideoInput input, MarkerDictionary markers, Func<int, bool> isCardMarker, CameraModel? calibration)
     {
         this.input = input;
+        this.markers = markers;
         this.isCardMarker = isCardMarker;
         this.calibration = calibration;
         thread = new Thread(Run) { IsBackground = true, Name = "Talvane camera" };
     }
 
     /// <summary>Starts reading at once; opening the device happens on the feed's thread, so the window never waits for it.</summary>
-    public static CaptureLoop Start(VideoInput input, Func<int, bool> isCardMarker, CameraModel? calibration = null)
+    public static CaptureLoop Start(VideoInput input, MarkerDictionary markers, Func<int, bool> isCardMarker, CameraModel? calibration = null)
     {
-        var loop = new CaptureLoop(input, isCardMarker, calibration);
+        var loop = new CaptureLoop(input, markers, isCardMarker, calibration);
         loop.thread.Start();
         return loop;
     }
@@ -96,7 +99,7 @@ public sealed class CaptureLoop : ICameraFeed
 
     void Read(VideoCapture capture)
     {
-        using var detector = new MarkerDetector(isCardMarker);
+        using var detector = new MarkerDetector(markers, isCardMarker);
         using var picture = new FramePicture();
         using var bgr = new Mat();
         using var grey = new Mat();

@@ -2,6 +2,7 @@ using System.Numerics;
 using OpenCvSharp;
 using OpenCvSharp.Aruco;
 using Talvane.Engine.Desk;
+using Talvane.Engine.Tracking;
 using Talvane.Engine.Webcam;
 
 namespace Talvane.Desktop.Webcam;
@@ -25,10 +26,12 @@ internal sealed class MarkerDetector : IDisposable
     readonly Dictionary dictionary;
     readonly ArucoDetector detector;
     readonly Func<int, bool> isCardMarker;
+    readonly MarkerGrid grid;
 
-    public MarkerDetector(Func<int, bool> isCardMarker)
+    public MarkerDetector(MarkerDictionary printed, Func<int, bool> isCardMarker)
     {
         this.isCardMarker = isCardMarker;
+        grid = new MarkerGrid(printed);
         dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_100);
         var parameters = new DetectorParameters
         {
@@ -52,12 +55,80 @@ internal sealed class MarkerDetector : IDisposable
             double[] rvec = new double[3], tvec = new double[3];
             Cv2.SolvePnP(MarkerCorners, corners[i], matrix, model.Distortion, ref rvec, ref tvec, false, SolvePnPMethod.IPPE_SQUARE);
             if (!tvec.All(double.IsFinite) || tvec[2] <= 0) continue;
+            Refine(grey, ids[i], corners[i], matrix, model.Distortion, ref rvec, ref tvec);
             Cv2.ProjectPoints(CardCorners, rvec, tvec, matrix, model.Distortion, out var projected, out _);
             bool whole = projected.All(p => p.X >= 0 && p.Y >= 0 && p.X < model.Width && p.Y < model.Height);
             var (position, rotation) = CardPose(rvec, tvec);
             into.Add(new MarkerSighting(ids[i], position, rotation, whole));
         }
     }
+
+    // From the outline's pose to one fitted to every corner inside the marker, each found to a
+    // fraction of a pixel where the outline's homography predicts it.
+    void Refine(Mat grey, int id, Point2f[] outline, double[,] matrix, double[] distortion, ref double[] rvec, ref double[] tvec)
+    {
+        if (!grid.TryGet(id, out var unit, out var objectPoints)) return;
+        int n = grid.Cells;
+        var square = new[] { new Point2f(0, 0), new Point2f(n, 0), new Point2f(n, n), new Point2f(0, n) };
+        using var h = Cv2.GetPerspectiveTransform(square, outline);
+        var predicted = Cv2.PerspectiveTransform(unit, h);
+        float cellPixels = MathF.Min(Length(outline[0], outline[2]), Length(outline[1], outline[3])) / (n * 1.414f);
+        if (cellPixels < 4f) return;
+        int window = Math.Max(2, (int)(cellPixels * 0.3f));
+        var refined = Cv2.CornerSubPix(grey, predicted, new Size(window, window), new Size(-1, -1),
+            new TermCriteria(CriteriaTypes.Eps | CriteriaTypes.MaxIter, 30, 0.01));
+        var image = new List<Point2f>(refined.Length);
+        var world = new List<Point3f>(refined.Length);
+        for (int k = 0; k < refined.Length; k++)
+        {
+            if (Length(refined[k], predicted[k]) > cellPixels * 0.35f) continue;
+            image.Add(refined[k]);
+            world.Add(objectPoints[k]);
+        }
+        if (image.Count < 8) return;
+        // A small or face-on square fits two tilts nearly as well; start from both and keep the
+        // one that fits every corner best.
+        double best = double.MaxValue;
+        foreach (var start in new[] { rvec, Flipped(rvec, tvec) })
+        {
+            double[] r = (double[])start.Clone(), t = (double[])tvec.Clone();
+            Cv2.SolvePnP(world, image, matrix, distortion, ref r, ref t, true, SolvePnPMethod.Iterative);
+            if (!r.All(double.IsFinite) || !t.All(double.IsFinite) || t[2] <= 0) continue;
+            double error = ReprojectionError(world, image, r, t, matrix, distortion);
+            if (error < best) { best = error; rvec = r; tvec = t; }
+        }
+    }
+
+    static double ReprojectionError(List<Point3f> world, List<Point2f> image, double[] r, double[] t, double[,] matrix, double[] distortion)
+    {
+        Cv2.ProjectPoints(world, r, t, matrix, distortion, out var projected, out _);
+        double sum = 0;
+        for (int k = 0; k < projected.Length; k++) sum += Length(projected[k], image[k]) * (double)Length(projected[k], image[k]);
+        return sum;
+    }
+
+    // The other tilt: the marker's normal mirrored about the line of sight to it.
+    static double[] Flipped(double[] rvec, double[] tvec)
+    {
+        Cv2.Rodrigues(rvec, out var r, out _);
+        var n = new Vector3((float)r[0, 2], (float)r[1, 2], (float)r[2, 2]);
+        var v = Vector3.Normalize(new Vector3((float)tvec[0], (float)tvec[1], (float)tvec[2]));
+        var mirrored = Vector3.Normalize(2f * Vector3.Dot(n, v) * v - n);
+        var axis = Vector3.Cross(n, mirrored);
+        float sin = axis.Length(), cos = Vector3.Dot(n, mirrored);
+        if (sin < 1e-6f) return rvec;
+        axis /= sin;
+        float angle = MathF.Atan2(sin, cos);
+        Cv2.Rodrigues(new double[] { axis.X * angle, axis.Y * angle, axis.Z * angle }, out var turn, out _);
+        var product = new double[3, 3];
+        for (int i = 0; i < 3; i++)
+        for (int j = 0; j < 3; j++)
+            for (int k = 0; k < 3; k++) product[i, j] += turn[i, k] * r[k, j];
+        Cv2.Rodrigues(product, out var flipped, out _);
+        return flipped;
+    }
+
+    static float Length(Point2f a, Point2f b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     /// <summary>
     /// The card's pose in the engine's camera frame from the marker's pose in OpenCV's (x right,

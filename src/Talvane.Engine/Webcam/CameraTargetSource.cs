@@ -53,6 +53,9 @@ public sealed class CameraTargetSource : IImageTargetSource
 
     public bool IsActive => tracker.Source == this && Feed != null;
 
+    /// <summary>Whether a marker id is printed on a face of the deck.</summary>
+    public bool Knows(int markerId) => faces.ContainsKey(markerId);
+
     /// <summary>Makes a feed this source's and this source the tracker's.</summary>
     public void Start(ICameraFeed feed)
     {
@@ -148,7 +151,12 @@ public sealed class CameraTargetSource : IImageTargetSource
             foreach (var face in list)
             {
                 if (face.Target.IsDestroyed) continue;
-                face.Target.Observe(face.Status, view.ToWorld(face.Position), view.ToWorld(face.Rotation));
+                // A target made in this input phase reports from the next one, once its adapter has
+                // registered on its first frame.
+                int status = face.Fresh ? TrackingStatus.NoPose : face.Status;
+                face.Fresh = false;
+                face.Published = status;
+                face.Target.Observe(status, view.ToWorld(face.Position), view.ToWorld(face.Rotation));
             }
     }
 
@@ -197,6 +205,8 @@ public sealed class CameraTargetSource : IImageTargetSource
         public int Copy { get; }
         public ImageTarget Target { get; }
         public int Status = TrackingStatus.NoPose;
+        public int Published = TrackingStatus.NoPose;
+        public bool Fresh = true;
         public Vector3 Position;
         public Quaternion Rotation = Quaternion.Identity;
         public int Misses;
@@ -208,8 +218,9 @@ public sealed class CameraTargetSource : IImageTargetSource
             Misses = 0;
             Position = s.Position;
             Rotation = s.Rotation;
+            // Detected first, tracked once the detection has been reported.
             Status = !s.WholeCardInView ? TrackingStatus.Limited
-                : Status == TrackingStatus.NoPose ? TrackingStatus.Detected
+                : Published == TrackingStatus.NoPose ? TrackingStatus.Detected
                 : TrackingStatus.Tracked;
         }
     }
