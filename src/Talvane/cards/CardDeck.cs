@@ -26,10 +26,10 @@ public static class CardDeck
     }
 
     /// <summary>The deck as it is printed: every face painted with its marker.</summary>
-    public static List<PrintedCard> Printed(Runtime runtime, CardFonts fonts)
+    public static List<PrintedCard> Printed(Runtime runtime, CardFonts fonts, MarkerDictionary? markers = null)
     {
         var (cards, table) = FromContent(runtime);
-        var painter = new CardFacePainter(fonts, new MarkerPainter(MarkerDictionary.Load(runtime.Resources)));
+        var painter = new CardFacePainter(fonts, new MarkerPainter(markers ?? MarkerDictionary.Load(runtime.Resources)));
         return PrintedCard.Deck(painter, cards, table, FaceMarkers.Load(runtime.Resources));
     }
 
