@@ -22,11 +22,16 @@ public sealed class CardSource
     readonly VirtualDesk desk;
     readonly MarkerDictionary markers;
 
-    public CardSource(Runtime runtime, VirtualDesk desk, CameraTargetSource camera, MarkerDictionary markers)
+    readonly Func<VideoInput, CameraModel?, ICameraFeed> openFeed;
+
+    /// <param name="openFeed">Opens a feed on an input with an optional calibration; a capture thread by default.</param>
+    public CardSource(Runtime runtime, VirtualDesk desk, CameraTargetSource camera, MarkerDictionary markers,
+        Func<VideoInput, CameraModel?, ICameraFeed>? openFeed = null)
     {
         this.runtime = runtime;
         this.desk = desk;
         this.markers = markers;
+        this.openFeed = openFeed ?? ((input, calibration) => CaptureLoop.Start(input, this.markers, Camera!.Knows, calibration));
         Camera = camera;
         tracker = desk.Tracker;
         tracker.CameraOpened += _ => Open();
@@ -52,7 +57,7 @@ public sealed class CardSource
             return;
         }
         var calibration = CameraModel.FromText(runtime.Prefs.GetString(PrefKeys.CameraCalibration));
-        Camera.Start(CaptureLoop.Start(input, markers, Camera.Knows, calibration));
+        Camera.Start(openFeed(input, calibration));
         runtime.Log.Write("Camera source: " + input.Path);
     }
 
