@@ -51,6 +51,18 @@ public sealed class CaptureLoop : ICameraFeed
     /// <summary>True once a recording has played to its end (a camera never ends by itself).</summary>
     public bool Ended { get; private set; }
 
+    // While set, every frame is also searched for the printed calibration pattern.
+    volatile Calibrator? calibrating;
+
+    public ICalibration StartCalibration()
+    {
+        var calibrator = new Calibrator();
+        calibrating = calibrator;
+        return calibrator;
+    }
+
+    public void StopCalibration() => calibrating = null;
+
     /// <summary>Seconds the last frame took to search and solve, for the benchmark.</summary>
     public double LastDetectSeconds { get; private set; }
 
@@ -135,6 +147,7 @@ public sealed class CaptureLoop : ICameraFeed
             long before = Stopwatch.GetTimestamp();
             detector.Detect(grey, model, frame.Sightings);
             LastDetectSeconds = (Stopwatch.GetTimestamp() - before) / (double)Stopwatch.Frequency;
+            calibrating?.Offer(grey);
             picture.Fill(bgr, model, frame);
             Frames.Publish(frame);
 

@@ -14,6 +14,11 @@ public interface ICameraFeed
     /// <summary>What more there is to say about the failure: the missing package, the device path.</summary>
     string? FailureDetail { get; }
 
+    /// <summary>Starts looking for the printed calibration pattern in every frame.</summary>
+    ICalibration StartCalibration();
+
+    void StopCalibration();
+
     /// <summary>Ends the feed's thread and releases the device; safe to call more than once.</summary>
     void Stop();
 }

@@ -35,7 +35,7 @@ public sealed class CardSource
         Camera = camera;
         tracker = desk.Tracker;
         tracker.CameraOpened += _ => Open();
-        tracker.CameraClosed += _ => Camera.Stop();
+        tracker.CameraClosed += _ => Close();
         Camera.Failed += OnFailed;
     }
 
@@ -47,6 +47,9 @@ public sealed class CardSource
     /// <summary>The camera last opened, for the window's diagnostics.</summary>
     public VideoInput? Opened { get; private set; }
 
+    /// <summary>The calibration step of the camera in use, if one is.</summary>
+    public CameraCalibration? Calibration { get; private set; }
+
     void Open()
     {
         var input = Recording ?? ChosenDevice();
@@ -57,8 +60,24 @@ public sealed class CardSource
             return;
         }
         var calibration = CameraModel.FromText(runtime.Prefs.GetString(PrefKeys.CameraCalibration));
-        Camera.Start(openFeed(input, calibration));
-        runtime.Log.Write("Camera source: " + input.Path);
+        var feed = openFeed(input, calibration);
+        Camera.Start(feed);
+        Calibration = CameraCalibration.Build(runtime, feed, Reopen);
+        runtime.Log.Write("Camera source: " + input.Path + (calibration != null ? ", calibrated" : ""));
+    }
+
+    /// <summary>The same camera again, with the model now stored.</summary>
+    void Reopen()
+    {
+        Close();
+        Open();
+    }
+
+    void Close()
+    {
+        Camera.Stop();
+        if (Calibration != null && !Calibration.IsDestroyed) runtime.Scenes.Destroy(Calibration.SceneObject);
+        Calibration = null;
     }
 
     VideoInput? ChosenDevice()
@@ -76,7 +95,7 @@ public sealed class CardSource
 
     void OnFailed(CameraFailure failure, string? detail)
     {
-        Camera.Stop();
+        Close();
         BackToDesk(failure, detail);
     }
 

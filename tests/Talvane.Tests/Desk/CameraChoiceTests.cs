@@ -26,6 +26,7 @@ public class CameraChoiceTests
         public readonly CardSource Source;
         public readonly List<FakeFeed> Feeds = new();
         public readonly List<VideoInput> Opened = new();
+        public readonly List<CameraModel?> Calibrations = new();
 
         public Fixture(string language = "ENG", string? camera = null)
         {
@@ -34,9 +35,10 @@ public class CameraChoiceTests
             var face = new CardFace("front", Sprite.FromPixels("H_front", new byte[4], 1, 1), new Template("target", root => Runtime.Scenes.Create("content", root.Transform)), 0);
             var deck = new[] { new CardDesign("H", new[] { face }) };
             Desk = VirtualDesk.Install(Runtime, deck);
-            Source = new CardSource(Runtime, Desk, new CameraTargetSource(Runtime, Desk.Tracker, deck), CameraFixture.Markers, (input, _) =>
+            Source = new CardSource(Runtime, Desk, new CameraTargetSource(Runtime, Desk.Tracker, deck), CameraFixture.Markers, (input, calibration) =>
             {
                 Opened.Add(input);
+                Calibrations.Add(calibration);
                 var feed = new FakeFeed();
                 Feeds.Add(feed);
                 return feed;
@@ -107,6 +109,41 @@ public class CameraChoiceTests
         Assert.Contains(card, f.Desk.Cards);
         f.Runtime.Run(CameraNotice.Seconds + 0.5f);
         Assert.Null(f.Runtime.Scenes.Find("Camera Notice"));
+    }
+
+    [Theory]
+    [InlineData(true, "The camera is calibrated: the models now sit more exactly on the cards.")]
+    [InlineData(false, "The pattern was not seen clearly enough. Try again in brighter light.")]
+    public void Calibrating_stores_the_cameras_model_and_opens_the_camera_again_with_it(bool solved, string notice)
+    {
+        var f = new Fixture();
+        f.Source.Recording = VideoInput.Recording("cards.avi");
+        f.OpenScene();
+        f.Source.Calibration!.OnCalibrate();
+        var calibration = f.Feeds[0].Calibration!;
+        calibration.Collected = 5;
+        f.Runtime.Step(1f / 60f);
+        Assert.Contains("5 of 12", f.Source.Calibration.hint.Text);
+
+        var model = new CameraModel(1280, 720, 990, 985, 645, 352, new[] { -0.1, 0.02, 0, 0, 0 }, Calibrated: true);
+        (calibration.Collected, calibration.Result, calibration.Finished) = (12, solved ? model : null, true);
+        f.Runtime.Step(1f / 60f);
+
+        Assert.Equal(notice, f.Notice);
+        Assert.Null(f.Feeds[0].Calibration);
+        if (solved)
+        {
+            Assert.Equal(model.ToText(), f.Runtime.Prefs.GetString(PrefKeys.CameraCalibration));
+            Assert.True(f.Feeds[0].Stopped);
+            Assert.Equal(2, f.Opened.Count);
+            Assert.Equal(model.Fx, f.Calibrations[1]!.Fx);
+            Assert.True(f.Source.Camera.IsActive);
+        }
+        else
+        {
+            Assert.False(f.Runtime.Prefs.HasKey(PrefKeys.CameraCalibration));
+            Assert.Single(f.Opened);
+        }
     }
 
     [Fact]

@@ -30,6 +30,21 @@ sealed class FakeFeed : ICameraFeed
 
     public void Stop() => Stopped = true;
 
+    /// <summary>The calibration the test finishes by hand.</summary>
+    public FakeCalibration? Calibration { get; private set; }
+
+    public ICalibration StartCalibration() => Calibration = new FakeCalibration();
+
+    public void StopCalibration() => Calibration = null;
+
+    public sealed class FakeCalibration : ICalibration
+    {
+        public int Collected { get; set; }
+        public int Needed => 12;
+        public bool Finished { get; set; }
+        public CameraModel? Result { get; set; }
+    }
+
     /// <summary>A card facing the camera at a distance, its marker id and whether it is whole in the frame.</summary>
     public static MarkerSighting Card(int id, float x = 0f, float distance = 3f, bool whole = true) =>
         new(id, new Vector3(x, 0, distance), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f), whole);
