@@ -3,14 +3,14 @@ using SkiaSharp;
 namespace Talvane.Desktop.Webcam;
 
 /// <summary>
-/// The printed calibration pattern: a chessboard of 9 × 7 squares of 22 mm (8 × 6 inner corners),
+/// The printed calibration pattern: a chessboard of 9 × 7 squares of 20 mm (8 × 6 inner corners),
 /// on its own A4 page of the card sheets, with a line of instructions under it.
 /// </summary>
 public static class CalibrationPattern
 {
     public const int SquaresAcross = 9;
     public const int SquaresDown = 7;
-    public const float SquareMillimetres = 22f;
+    public const float SquareMillimetres = 20f;
 
     public static int CornersAcross => SquaresAcross - 1;
     public static int CornersDown => SquaresDown - 1;

@@ -83,7 +83,7 @@ public class CameraChoiceTests
     {
         { CameraFailure.Unplugged, "/dev/video0", "ENG", "The camera was disconnected. You are back at the virtual desk." },
         { CameraFailure.CannotOpen, "/dev/video0", "IND", "Kamera tidak dapat dibuka. Kamu kembali ke meja virtual." },
-        { CameraFailure.NoPermission, "/dev/video0", "VIE", "Máy tính này không cho Talvane dùng camera. Em đã quay lại bàn ảo." },
+        { CameraFailure.NoPermission, "/dev/video0", "VIE", "Máy tính này không cho Talvane dùng máy ảnh. Em đã quay lại bàn ảo." },
         { CameraFailure.LibraryMissing, "libgtk-3-0", "MYA", "ကင်မရာသုံးရန် စနစ်ပက်ကေ့ချ် libgtk-3-0 လိုအပ်ပါသည်။ ကွန်ပျူတာထဲက စားပွဲသို့ ပြန်ရောက်ပါပြီ။" },
     };
 
