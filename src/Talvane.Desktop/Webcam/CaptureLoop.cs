@@ -81,6 +81,7 @@ public sealed class CaptureLoop : ICameraFeed
             var missing = OpenCvLibrary.MissingPackage();
             if (missing != null) { Fail(CameraFailure.LibraryMissing, missing); return; }
             if (input.IsDevice && DeviceAccess.Check(input.Path) is { } refused) { Fail(refused, input.Path); return; }
+            ShareProcessors();
             using var capture = Open();
             if (capture == null || !capture.IsOpened()) { Fail(CameraFailure.CannotOpen, input.Path); return; }
             Read(capture);
@@ -94,6 +95,10 @@ public sealed class CaptureLoop : ICameraFeed
             Frames.Close();
         }
     }
+
+    /// <summary>The library's own worker threads: a few are enough for one camera, and the window's
+    /// thread keeps a processor of its own on a busy machine.</summary>
+    public static void ShareProcessors() => Cv2.SetNumThreads(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
 
     VideoCapture? Open()
     {

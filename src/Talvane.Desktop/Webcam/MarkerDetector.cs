@@ -23,6 +23,9 @@ internal sealed class MarkerDetector : IDisposable
         OnMarker(-0.5f, 0.5f), OnMarker(0.5f, 0.5f), OnMarker(0.5f, -0.5f), OnMarker(-0.5f, -0.5f),
     };
 
+    /// <summary>Cells smaller than this, in pixels, leave the marker's tilt in doubt.</summary>
+    const float AmbiguousCellPixels = 14f;
+
     readonly Dictionary dictionary;
     readonly ArucoDetector detector;
     readonly Func<int, bool> isCardMarker;
@@ -35,6 +38,11 @@ internal sealed class MarkerDetector : IDisposable
         dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_100);
         var parameters = new DetectorParameters
         {
+            // Candidates are searched in a copy of the frame scaled for the smallest marker worth
+            // finding: a card a tenth of the frame wide shows one of about 3.5 % of its width.
+            UseAruco3Detection = true,
+            MinMarkerLengthRatioOriginalImg = 0.012f,
+            MinSideLengthCanonicalImg = 12,
             CornerRefinementMethod = CornerRefineMethod.Subpix,
             CornerRefinementWinSize = 4,
             CornerRefinementMaxIterations = 30,
@@ -86,15 +94,16 @@ internal sealed class MarkerDetector : IDisposable
             world.Add(objectPoints[k]);
         }
         if (image.Count < 8) return;
-        // A small or face-on square fits two tilts nearly as well; start from both and keep the
-        // one that fits every corner best.
+        // A small square fits two tilts nearly as well; start from both and keep the one that
+        // fits every corner best. A larger one tells them apart from its outline alone.
         double best = double.MaxValue;
-        foreach (var start in new[] { rvec, Flipped(rvec, tvec) })
+        var starts = cellPixels < AmbiguousCellPixels ? new[] { rvec, Flipped(rvec, tvec) } : new[] { rvec };
+        foreach (var start in starts)
         {
             double[] r = (double[])start.Clone(), t = (double[])tvec.Clone();
             Cv2.SolvePnP(world, image, matrix, distortion, ref r, ref t, true, SolvePnPMethod.Iterative);
             if (!r.All(double.IsFinite) || !t.All(double.IsFinite) || t[2] <= 0) continue;
-            double error = ReprojectionError(world, image, r, t, matrix, distortion);
+            double error = starts.Length > 1 ? ReprojectionError(world, image, r, t, matrix, distortion) : 0;
             if (error < best) { best = error; rvec = r; tvec = t; }
         }
     }
