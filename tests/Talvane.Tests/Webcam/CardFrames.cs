@@ -81,15 +81,29 @@ public static class CardFrames
         return new Point2f((float)(m.Cx + m.Fx * p.X / p.Z), (float)(m.Cy - m.Fy * p.Y / p.Z));
     }
 
+    // A grey-brown table lit from the top left, with a soft uneven grain.
     static Mat Table(int seed)
     {
-        var frame = new Mat(Height, Width, MatType.CV_8UC3, new Scalar(92, 104, 112));
-        using var grain = new Mat(Height / 8, Width / 8, MatType.CV_8UC3);
+        using var grain = new Mat(Height / 40, Width / 40, MatType.CV_32FC1);
         Cv2.SetTheRNG((ulong)seed + 100);
-        Cv2.Randu(grain, new Scalar(70, 82, 90), new Scalar(120, 132, 140));
-        Cv2.Resize(grain, frame, frame.Size(), 0, 0, InterpolationFlags.Cubic);
-        return frame;
+        Cv2.Randu(grain, new Scalar(-6), new Scalar(6));
+        using var smooth = new Mat();
+        Cv2.Resize(grain, smooth, new Size(Width, Height), 0, 0, InterpolationFlags.Cubic);
+        var grainValues = new float[Width * Height];
+        Marshal.Copy(smooth.Data, grainValues, 0, grainValues.Length);
+        var bgr = new byte[Width * Height * 3];
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+        {
+            int i = y * Width + x;
+            float light = 1.1f - 0.35f * MathF.Sqrt((x * x + y * y) / (float)(Width * Width + Height * Height)) + grainValues[i] / 100f;
+            (bgr[i * 3], bgr[i * 3 + 1], bgr[i * 3 + 2]) = (Byte(88 * light), Byte(104 * light), Byte(118 * light));
+        }
+        using var wrapped = Mat.FromPixelData(Height, Width, MatType.CV_8UC3, bgr);
+        return wrapped.Clone();
     }
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)v, 0, 255);
 
     static void Draw(Mat frame, PlacedCard card, FrameEffect effect)
     {
