@@ -49,7 +49,9 @@ public sealed class CaptureLoop : ICameraFeed
     public string? FailureDetail => failureDetail;
 
     /// <summary>True once a recording has played to its end (a camera never ends by itself).</summary>
-    public bool Ended { get; private set; }
+    public bool Ended => ended;
+
+    volatile bool ended;
 
     // While set, every frame is also searched for the printed calibration pattern.
     volatile Calibrator? calibrating;
@@ -132,7 +134,7 @@ public sealed class CaptureLoop : ICameraFeed
                 if (!input.IsDevice)
                 {
                     if (input.Loop && sequence > 0) { capture.Set(VideoCaptureProperties.PosFrames, 0); continue; }
-                    Ended = true;
+                    ended = true;
                     return;
                 }
                 if (++failedReads >= FailedReadsBeforeUnplugged || !File.Exists(input.Path)) { Fail(CameraFailure.Unplugged, input.Path); return; }
