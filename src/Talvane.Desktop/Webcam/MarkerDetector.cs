@@ -17,7 +17,7 @@ internal sealed class MarkerDetector : IDisposable
 {
     static readonly Point3f[] MarkerCorners = SquareCorners(MarkerPlacement.Side);
 
-    // The card's corners and centre in the marker's own frame: x right and y up along the print, z out of it.
+    // The card's corners in the marker's own frame: x right and y up along the print, z out of it.
     static readonly Point3f[] CardCorners =
     {
         OnMarker(-0.5f, 0.5f), OnMarker(0.5f, 0.5f), OnMarker(0.5f, -0.5f), OnMarker(-0.5f, -0.5f),
@@ -48,6 +48,7 @@ internal sealed class MarkerDetector : IDisposable
             CornerRefinementMaxIterations = 30,
             CornerRefinementMinAccuracy = 0.01,
         };
+        // The library's own refinement defaults (only used when lost markers are searched again).
         detector = new ArucoDetector(dictionary, parameters, new RefineParameters(10f, 3f, true));
     }
 
