@@ -56,14 +56,14 @@ public class WebcamWindowTests
         Assert.NotNull(picture);
         Assert.Equal(TrackingStatus.Tracked, target!.Status);
         // The model (an orange ball over the card's disc) is drawn where the card's pose puts it.
-        var ball = At(picture!, ballOnScreen);
+        var ball = ScreenPixels.At(picture!, ballOnScreen);
         Assert.True(ball.R > 200 && ball.G is > 80 and < 190 && ball.B < 90, $"ball {ball} at {ballOnScreen}");
         // Beside the marker, where the pose puts the card's dark back, the frame shows that back, not
         // the grey table: the picture and the poses agree.
-        var back = Mean(picture!, besideMarker, 4);
+        var back = ScreenPixels.Average(picture!, PixelBox.Around(besideMarker, 4, 4));
         Assert.True(back.R < 70 && back.G < 80 && back.B < 110, $"card back {back} at {besideMarker}");
         // Away from the cards the frame's table shows, not the desk's wood or a blank screen.
-        var table = Mean(picture!, new Vector2(1150, 650), 4);
+        var table = ScreenPixels.Average(picture!, PixelBox.Around(new Vector2(1150, 650), 4, 4));
         Assert.True(Math.Abs(table.R - table.B) < 40 && table.G > 60, $"table {table}");
     }
 
@@ -80,22 +80,4 @@ public class WebcamWindowTests
         ball.Transform.LocalScale = new Vector3(0.3f);
         ball.GetComponent<MeshRenderer>()!.Material.Color = new Color(1f, 0.55f, 0.1f);
     });
-
-    static (int R, int G, int B) Mean(RgbImage image, Vector2 centre, int radius)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (int dy = -radius; dy <= radius; dy++)
-        for (int dx = -radius; dx <= radius; dx++)
-        {
-            var (pr, pg, pb) = At(image, centre + new Vector2(dx, dy));
-            (r, g, b, n) = (r + pr, g + pg, b + pb, n + 1);
-        }
-        return (r / n, g / n, b / n);
-    }
-
-    static (int R, int G, int B) At(RgbImage image, Vector2 p)
-    {
-        int i = ((int)p.Y * image.Width + (int)p.X) * 3;
-        return (image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2]);
-    }
 }
