@@ -32,7 +32,6 @@ public sealed class FaceMarkers
         return new FaceMarkers(ids);
     }
 
-#pragma warning disable IDE1006
     sealed class FaceList
     {
         public List<FaceRecord> faceList = new();
@@ -44,5 +43,4 @@ public sealed class FaceMarkers
         public string face = "";
         public int marker = -1;
     }
-#pragma warning restore IDE1006
 }

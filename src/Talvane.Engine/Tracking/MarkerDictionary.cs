@@ -57,7 +57,6 @@ public sealed class MarkerDictionary
         return new MarkerDictionary(file.dictionary, file.markerSize, patterns);
     }
 
-#pragma warning disable IDE1006
     sealed class MarkerFile
     {
         public string dictionary = "";
@@ -70,5 +69,4 @@ public sealed class MarkerDictionary
         public int id = 0;
         public List<string> rows = new();
     }
-#pragma warning restore IDE1006
 }

@@ -5,8 +5,6 @@ using Talvane.Engine.UI;
 
 namespace Talvane.Shell;
 
-#pragma warning disable IDE1006
-
 /// <summary>
 /// The settings panel's choice of what camera mode sees: the virtual desk or one of the cameras
 /// found, stepped through with two arrows and kept in the preferences. The cameras are listed
