@@ -42,8 +42,6 @@ public sealed class CameraCalibration : Component
         return calibration;
     }
 
-    public bool IsRunning => running != null;
-
     public void OnCalibrate()
     {
         running = feed.StartCalibration();

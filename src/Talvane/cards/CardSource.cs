@@ -21,7 +21,6 @@ public sealed class CardSource
     readonly ImageTracker tracker;
     readonly VirtualDesk desk;
     readonly MarkerDictionary markers;
-
     readonly Func<VideoInput, CameraModel?, ICameraFeed> openFeed;
 
     /// <param name="openFeed">Opens a feed on an input with an optional calibration; a capture thread by default.</param>
@@ -31,8 +30,8 @@ public sealed class CardSource
         this.runtime = runtime;
         this.desk = desk;
         this.markers = markers;
-        this.openFeed = openFeed ?? ((input, calibration) => CaptureLoop.Start(input, this.markers, Camera!.Knows, calibration));
         Camera = camera;
+        this.openFeed = openFeed ?? ((input, calibration) => CaptureLoop.Start(input, this.markers, camera.Knows, calibration));
         tracker = desk.Tracker;
         tracker.CameraOpened += _ => Open();
         tracker.CameraClosed += _ => Close();
@@ -44,16 +43,12 @@ public sealed class CardSource
     /// <summary>A recording to play as the camera instead of the chosen device (a window test's stand-in).</summary>
     public VideoInput? Recording { get; set; }
 
-    /// <summary>The camera last opened, for the window's diagnostics.</summary>
-    public VideoInput? Opened { get; private set; }
-
     /// <summary>The calibration step of the camera in use, if one is.</summary>
     public CameraCalibration? Calibration { get; private set; }
 
     void Open()
     {
         var input = Recording ?? ChosenDevice();
-        Opened = input;
         if (input == null)
         {
             tracker.Source = desk;
