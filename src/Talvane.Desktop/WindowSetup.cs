@@ -1,4 +1,5 @@
 using Talvane.Desktop.Desk;
+using Talvane.Desktop.Webcam;
 using Talvane.Desktop.Sprites;
 using Talvane.Desktop.Text;
 using Talvane.Desktop.Ui;
@@ -9,12 +10,13 @@ namespace Talvane.Desktop;
 
 /// <summary>
 /// The application's window: text shaped in the packaged fonts, the pointer reaching world
-/// canvases, and the whole drawing order in one place. From the bottom up: the desk's picture,
-/// the 3D pass with the world canvases, the desk's drawer and buttons, the interface.
+/// canvases, and the whole drawing order in one place. From the bottom up: the desk's picture or
+/// the camera's (each draws only while it is the tracker's source), the 3D pass with the world
+/// canvases, the desk's drawer and buttons, the interface.
 /// </summary>
 public static class WindowSetup
 {
-    public static DesktopHost Create(Runtime runtime, DeskView? desk = null)
+    public static DesktopHost Create(Runtime runtime, DeskView? desk = null, CameraPicture? camera = null)
     {
         var textures = new SpriteTextureCache();
         var text = new SkiaTextRasterizer(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
@@ -24,6 +26,7 @@ public static class WindowSetup
         runtime.Ui().ScreenRay = point => host.ScreenRay(point) is { } ray ? (ray.Origin, ray.Direction) : null;
 
         if (desk != null) host.Backdrops.Add(desk.DrawPicture);
+        if (camera != null) host.Backdrops.Add(camera.Draw);
         host.WorldOverlays.Add(() => ui.DrawWorldCanvases(runtime));
         if (desk != null) host.Overlays.Add(desk.DrawControls);
         host.Overlays.Add(() => ui.DrawScreenCanvases(runtime));
@@ -32,6 +35,7 @@ public static class WindowSetup
         host.FrameEnds.Add(textures.EndFrame);
 
         if (desk != null) host.Closing.Add(desk.Dispose);
+        if (camera != null) host.Closing.Add(camera.Dispose);
         host.Closing.Add(ui.Dispose);
         host.Closing.Add(textures.Dispose);
         return host;

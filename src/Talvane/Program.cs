@@ -22,7 +22,9 @@ public static class Program
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
         AppSetup.Install(runtime);
         SceneTable.Register(runtime);
-        var host = WindowSetup.Create(runtime, DeskSetup.Install(runtime));
+        var cards = DeskSetup.Install(runtime);
+        var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
+        host.Closing.Insert(0, cards.Source.Stop);
         try
         {
             host.Run(runtime, SceneNames.MainMenu);

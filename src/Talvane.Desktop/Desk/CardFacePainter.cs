@@ -6,7 +6,7 @@ namespace Talvane.Desktop.Desk;
 /// <summary>
 /// Paints the printed faces of the cards onto any canvas, so the same strokes make the desk's
 /// textures and the printable sheets. Every size follows the card's width; a card is 1.4 times
-/// as tall as it is wide.
+/// as tall as it is wide. Every face keeps its lower middle for its marker.
 /// </summary>
 public sealed class CardFacePainter
 {
@@ -17,57 +17,64 @@ public sealed class CardFacePainter
     static readonly SKColor Night = new(0x1F, 0x2D, 0x44);
 
     readonly CardFonts fonts;
+    readonly MarkerPainter? markers;
 
-    public CardFacePainter(CardFonts fonts) => this.fonts = fonts;
+    /// <param name="markers">Paints each face's marker; without it the faces carry none.</param>
+    public CardFacePainter(CardFonts fonts, MarkerPainter? markers = null)
+    {
+        this.fonts = fonts;
+        this.markers = markers;
+    }
 
     public static SKColor ToSk(Color c) => new((byte)(c.R * 255f + 0.5f), (byte)(c.G * 255f + 0.5f), (byte)(c.B * 255f + 0.5f), (byte)(c.A * 255f + 0.5f));
 
-    /// <summary>Symbol large, name, atomic number, bands in the category colour.</summary>
-    public void PaintFront(SKCanvas canvas, SKRect r, CardInfo card)
+    /// <summary>Symbol large, name, atomic number, bands in the category colour, the marker below.</summary>
+    public void PaintFront(SKCanvas canvas, SKRect r, CardInfo card, int markerId = -1)
     {
-        float w = r.Width, h = r.Height;
+        float w = r.Width;
         var colour = ToSk(card.CategoryColor).WithAlpha(255);
         var deep = Shade(colour, 0.55f);
         using var clip = RoundCard(canvas, r);
         Fill(canvas, r, Paper);
 
-        var band = new SKRect(r.Left, r.Top, r.Right, r.Top + h * 0.2f);
+        var band = new SKRect(r.Left, r.Top, r.Right, r.Top + w * 0.24f);
         Fill(canvas, band, colour);
         Stripes(canvas, band, Shade(colour, 0.85f), w * 0.05f);
-        Text(canvas, card.AtomicNumber.ToString(), r.Left + w * 0.08f, band.Bottom - h * 0.05f, w * 0.14f, fonts.Bold, Ink, SKTextAlign.Left);
-        Text(canvas, card.Symbol, r.Right - w * 0.08f, band.Bottom - h * 0.055f, w * 0.07f, fonts.Bold, Ink.WithAlpha(170), SKTextAlign.Right);
+        Text(canvas, card.AtomicNumber.ToString(), r.Left + w * 0.08f, band.Bottom - w * 0.065f, w * 0.14f, fonts.Bold, Ink, SKTextAlign.Left);
+        Text(canvas, card.Symbol, r.Right - w * 0.08f, band.Bottom - w * 0.07f, w * 0.07f, fonts.Bold, Ink.WithAlpha(170), SKTextAlign.Right);
 
-        Frame(canvas, SKRect.Inflate(new SKRect(r.Left, band.Bottom, r.Right, r.Bottom - h * 0.09f), -w * 0.06f, -w * 0.05f), deep.WithAlpha(90), w * 0.008f, w * 0.05f);
-        Text(canvas, card.Symbol, r.MidX, r.Top + h * 0.6f, w * 0.46f, fonts.Bold, Ink, SKTextAlign.Center);
-        FitText(canvas, card.Name, r.MidX, r.Top + h * 0.77f, w * 0.12f, w * 0.78f, fonts.Regular, deep);
+        var foot = new SKRect(r.Left, r.Bottom - w * 0.06f, r.Right, r.Bottom);
+        Frame(canvas, SKRect.Inflate(new SKRect(r.Left, band.Bottom, r.Right, foot.Top), -w * 0.05f, -w * 0.035f), deep.WithAlpha(90), w * 0.008f, w * 0.05f);
+        Text(canvas, card.Symbol, r.MidX, r.Top + w * 0.62f, w * 0.4f, fonts.Bold, Ink, SKTextAlign.Center);
+        FitText(canvas, card.Name, r.MidX, r.Top + w * 0.79f, w * 0.11f, w * 0.78f, fonts.Regular, deep);
+        markers?.Paint(canvas, r, markerId, Paper, deep.WithAlpha(120));
 
-        var foot = new SKRect(r.Left, r.Bottom - h * 0.09f, r.Right, r.Bottom);
         Fill(canvas, foot, colour);
-        Text(canvas, "TALVANE", r.MidX, foot.Bottom - h * 0.028f, w * 0.055f, fonts.Bold, Ink.WithAlpha(200), SKTextAlign.Center);
         Outline(canvas, r, deep, w);
     }
 
-    /// <summary>A pattern of its own for every symbol, the symbol in a disc, and "Scan me".</summary>
-    public void PaintBack(SKCanvas canvas, SKRect r, CardInfo card)
+    /// <summary>A pattern of its own for every symbol, the symbol in a disc, the marker below.</summary>
+    public void PaintBack(SKCanvas canvas, SKRect r, CardInfo card, int markerId = -1)
     {
-        float w = r.Width, h = r.Height;
+        float w = r.Width;
         var colour = ToSk(card.CategoryColor).WithAlpha(255);
         using var clip = RoundCard(canvas, r);
         Fill(canvas, r, Night);
         Pattern(canvas, r, colour, Seed(card.Symbol));
 
+        float discY = r.Top + w * 0.48f;
         using (var disc = new SKPaint { Color = Paper, IsAntialias = true })
-            canvas.DrawCircle(r.MidX, r.Top + h * 0.45f, w * 0.3f, disc);
+            canvas.DrawCircle(r.MidX, discY, w * 0.27f, disc);
         using (var ring = new SKPaint { Color = colour, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.035f })
-            canvas.DrawCircle(r.MidX, r.Top + h * 0.45f, w * 0.3f, ring);
-        Text(canvas, card.Symbol, r.MidX, r.Top + h * 0.45f + w * 0.11f, w * 0.3f, fonts.Bold, Ink, SKTextAlign.Center);
+            canvas.DrawCircle(r.MidX, discY, w * 0.27f, ring);
+        Text(canvas, card.Symbol, r.MidX, discY + w * 0.1f, w * 0.27f, fonts.Bold, Ink, SKTextAlign.Center);
 
-        ScanMe(canvas, r, colour);
+        markers?.Paint(canvas, r, markerId, Paper, colour);
         Outline(canvas, r, Shade(colour, 0.5f), w);
     }
 
     /// <summary>The periodic-table card: a title and the table's cells in their category colours.</summary>
-    public void PaintTable(SKCanvas canvas, SKRect r, TableCardInfo table)
+    public void PaintTable(SKCanvas canvas, SKRect r, TableCardInfo table, int markerId = -1)
     {
         float w = r.Width, h = r.Height;
         using var clip = RoundCard(canvas, r);
@@ -80,7 +87,7 @@ public sealed class CardFacePainter
         int rows = table.Cells.Count == 0 ? 7 : table.Cells.Max(c => c.Row) + 1;
         float cell = w * 0.9f / columns;
         float left = r.MidX - cell * columns * 0.5f;
-        float top = head.Bottom + h * 0.06f;
+        float top = head.Bottom + h * 0.04f;
         using var fill = new SKPaint { IsAntialias = true };
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cell * 0.06f, Color = Ink.WithAlpha(110) };
         foreach (var c in table.Cells)
@@ -92,9 +99,9 @@ public sealed class CardFacePainter
             canvas.DrawRect(box, edge);
             if (cell > 9f) Text(canvas, c.Symbol, box.MidX, box.MidY + cell * 0.17f, cell * 0.46f, fonts.Bold, Ink, SKTextAlign.Center);
         }
-        float below = top + rows * cell + h * 0.05f;
-        Frame(canvas, new SKRect(r.Left + w * 0.05f, head.Bottom + h * 0.025f, r.Right - w * 0.05f, below - h * 0.015f), Night.WithAlpha(80), w * 0.006f, w * 0.03f);
-        ScanMe(canvas, r, Night);
+        float below = top + rows * cell + h * 0.03f;
+        Frame(canvas, new SKRect(r.Left + w * 0.05f, head.Bottom + h * 0.02f, r.Right - w * 0.05f, below - h * 0.01f), Night.WithAlpha(80), w * 0.006f, w * 0.03f);
+        markers?.Paint(canvas, r, markerId, Paper, Night.WithAlpha(120));
         Outline(canvas, r, Night, w);
     }
 
@@ -105,16 +112,6 @@ public sealed class CardFacePainter
         Fill(canvas, r, Night);
         Pattern(canvas, r, new SKColor(0x9F, 0xB4, 0xC7), 7);
         Outline(canvas, r, Night, r.Width);
-    }
-
-    void ScanMe(SKCanvas canvas, SKRect r, SKColor colour)
-    {
-        float w = r.Width, h = r.Height;
-        var pill = new SKRect(r.MidX - w * 0.28f, r.Bottom - h * 0.2f, r.MidX + w * 0.28f, r.Bottom - h * 0.2f + w * 0.15f);
-        using (var p = new SKPaint { Color = colour, IsAntialias = true })
-            canvas.DrawRoundRect(pill, pill.Height * 0.5f, pill.Height * 0.5f, p);
-        bool light = Luma(colour) > 0.55f;
-        Text(canvas, "Scan me", pill.MidX, pill.MidY + w * 0.032f, w * 0.085f, fonts.Bold, light ? Ink : Paper, SKTextAlign.Center);
     }
 
     static void Pattern(SKCanvas canvas, SKRect r, SKColor colour, int seed)
@@ -214,6 +211,4 @@ public sealed class CardFacePainter
     }
 
     static SKColor Shade(SKColor c, float k) => new((byte)(c.Red * k), (byte)(c.Green * k), (byte)(c.Blue * k), c.Alpha);
-
-    static float Luma(SKColor c) => (0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue) / 255f;
 }

@@ -13,7 +13,7 @@ public static class CardPictures
     /// <param name="targets">Makes the template of a face's target object from the design's base name and the face name.</param>
     public static List<CardDesign> Designs(IEnumerable<PrintedCard> deck, Func<string, string, Template> targets, int pixelWidth = DefaultPixelWidth) =>
         deck.Select(card => new CardDesign(card.BaseName, card.Faces
-            .Select(f => new CardFace(f.Face, Paint($"{card.BaseName}_{f.Face}", f.Paint, pixelWidth), targets(card.BaseName, f.Face)))
+            .Select(f => new CardFace(f.Face, Paint($"{card.BaseName}_{f.Face}", f.Paint, pixelWidth), targets(card.BaseName, f.Face), f.MarkerId))
             .ToList())).ToList();
 
     /// <summary>Paints one face into straight RGBA pixels.</summary>

@@ -5,7 +5,8 @@ namespace Talvane.Desktop.Desk;
 /// <summary>
 /// Lays the deck out on A4 sheets for printing: nine cards of 60 × 84 mm a sheet with cut marks,
 /// each sheet's fronts on one page and their backs on the next, mirrored left to right so the
-/// two sides meet when the sheet is printed on both sides and turned over its long edge.
+/// two sides meet when the sheet is printed on both sides and turned over its long edge. A last
+/// page carries the camera's calibration pattern.
 /// </summary>
 public sealed class DeckSheets
 {
@@ -53,6 +54,10 @@ public sealed class DeckSheets
             PaintPage(document, sheet, back: false);
             PaintPage(document, sheet, back: true);
         }
+        var canvas = document.BeginPage(PageWidth, PageHeight);
+        Webcam.CalibrationPattern.PaintPage(canvas, PageWidth, PageHeight, fonts.Regular,
+            "Camera calibration pattern: print at 100 % size and keep it flat (glue it on card).");
+        document.EndPage();
         document.Close();
     }
 

@@ -63,8 +63,8 @@ public sealed class VirtualDesk : IImageTargetSource
     public DeskDrawer Drawer { get; }
     public ImageTracker Tracker => tracker;
 
-    /// <summary>True while a tracker camera is open: the desk is shown and handled.</summary>
-    public bool IsOpen => tracker.Camera != null;
+    /// <summary>True while a tracker camera is open and sees the desk: the desk is shown and handled.</summary>
+    public bool IsOpen => tracker.Camera != null && tracker.Source == this;
 
     public TrackerView View => tracker.Camera?.View ?? new TrackerView(Vector3.Zero, Quaternion.Identity, 60f, runtime.ScreenSize);
 
@@ -243,13 +243,7 @@ public sealed class VirtualDesk : IImageTargetSource
         while (copies.Any(c => c.Design == design && c.Copy == copy && c.Alive())) copy++;
         copies.RemoveAll(c => c.Design == design && !c.Alive());
         var targets = new ImageTarget[design.Faces.Count];
-        for (int i = 0; i < targets.Length; i++)
-        {
-            var face = design.Faces[i];
-            var obj = runtime.Scenes.Instantiate(face.Target);
-            obj.Name = TargetNames.For(design.BaseName, face.Name, copy);
-            targets[i] = obj.GetComponent<ImageTarget>() ?? obj.AddComponent<ImageTarget>();
-        }
+        for (int i = 0; i < targets.Length; i++) targets[i] = CardTargets.Get(runtime, tracker, design, i, copy);
         var card = new DeskCard(design, copy, targets);
         copies.Add(card);
         return card;

@@ -18,6 +18,7 @@ public sealed class ImageTracker
     bool halted;
     bool reportAll;
     bool startPending;
+    IImageTargetSource? source;
 
     ImageTracker(IEnumerable<int> focusModes)
     {
@@ -56,8 +57,23 @@ public sealed class ImageTracker
 
     public int FocusMode { get; private set; } = Tracking.FocusMode.Normal;
 
-    /// <summary>What observes the targets (the virtual desk on the desktop).</summary>
-    public IImageTargetSource? Source { get; set; }
+    /// <summary>What observes the targets: the virtual desk, or a camera. When it changes, every
+    /// target loses its pose until the new source sees it, so a card no source sees is lost.</summary>
+    public IImageTargetSource? Source
+    {
+        get => source;
+        set
+        {
+            if (source == value) return;
+            var previous = source;
+            source = value;
+            foreach (var target in targets) target.Observe(TrackingStatus.NoPose, target.ObservedPosition, target.ObservedRotation);
+            SourceChanged?.Invoke(previous, value);
+        }
+    }
+
+    /// <summary>Raised when the source changes, with the previous and the new one.</summary>
+    public event Action<IImageTargetSource?, IImageTargetSource?>? SourceChanged;
 
     public IReadOnlyList<ImageTarget> Targets => targets;
 

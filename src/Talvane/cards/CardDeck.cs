@@ -1,6 +1,8 @@
 using Talvane.Content;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
+using Talvane.Engine.Desk;
+using Talvane.Engine.Tracking;
 using Talvane.PeriodicTables;
 
 namespace Talvane.Cards;
@@ -30,6 +32,14 @@ public static class CardDeck
     {
         PeriodicTableData.Init(runtime);
         return PeriodicTableData.elementList?.elementDataList ?? new List<ElementData>();
+    }
+
+    /// <summary>The deck as it is printed: every face painted with its marker.</summary>
+    public static List<PrintedCard> Printed(Runtime runtime, CardFonts fonts, MarkerDictionary? markers = null)
+    {
+        var (cards, table) = FromContent(runtime);
+        var painter = new CardFacePainter(fonts, new MarkerPainter(markers ?? MarkerDictionary.Load(runtime.Resources)));
+        return PrintedCard.Deck(painter, cards, table, FaceMarkers.Load(runtime.Resources));
     }
 
     // The card counts rows and columns from 0, the table layout from 1; the card leaves an empty

@@ -1,22 +1,31 @@
 using Talvane.Desktop.Desk;
+using Talvane.Desktop.Webcam;
 using Talvane.Engine;
 using Talvane.Engine.Desk;
+using Talvane.Engine.Tracking;
+using Talvane.Engine.Webcam;
 
 namespace Talvane.Cards;
 
-/// <summary>Puts the card deck on the virtual desk and makes the view that draws the desk in the
-/// window: its picture, its drawer and buttons, and the printed deck behind "Print cards".</summary>
+/// <summary>What the window draws of camera mode's cards, and what chooses between its two sources:
+/// the desk (its picture, drawer and buttons, and "Print cards"), and the camera's picture.</summary>
+public sealed record CardViews(DeskView Desk, CameraPicture Camera, CardSource Source);
+
+/// <summary>Puts the card deck on the virtual desk and behind a camera, and makes the views that
+/// draw them in the window.</summary>
 public static class DeskSetup
 {
     /// <param name="templates">Each face's target template; the camera scene's own when not given.</param>
-    public static DeskView Install(Runtime runtime, CardFaceTemplates? templates = null)
+    public static CardViews Install(Runtime runtime, CardFaceTemplates? templates = null)
     {
         templates ??= new CardFaceTemplates();
-        var (cards, table) = CardDeck.FromContent(runtime);
         var fonts = CardFonts.Load(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
-        var painter = new CardFacePainter(fonts);
-        var deck = PrintedCard.Deck(painter, cards, table);
-        var desk = VirtualDesk.Install(runtime, CardPictures.Designs(deck, templates.For));
-        return new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, painter, fonts)));
+        var markers = MarkerDictionary.Load(runtime.Resources);
+        var deck = CardDeck.Printed(runtime, fonts, markers);
+        var designs = CardPictures.Designs(deck, templates.For);
+        var desk = VirtualDesk.Install(runtime, designs);
+        var source = new CardSource(runtime, desk, new CameraTargetSource(runtime, desk.Tracker, designs), markers);
+        var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, new CardFacePainter(fonts), fonts)));
+        return new CardViews(view, new CameraPicture(source.Camera, () => runtime.ScreenSize), source);
     }
 }

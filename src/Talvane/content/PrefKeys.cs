@@ -29,6 +29,13 @@ public static class PrefKeys
     /// <summary>The last compound stored as discovered.</summary>
     public const string CompoundName = "CompoundName";
 
+    /// <summary>Where camera mode's cards come from: "desk" (the default), or the name of a camera.</summary>
+    public const string CameraSource = "CAMERA_SOURCE";
+    public const string DeskSource = "desk";
+
+    /// <summary>The chosen camera's model from its calibration, as stored text; absent until calibrated.</summary>
+    public const string CameraCalibration = "CAMERA_CALIBRATION";
+
     /// <summary>Language codes in the order the language buttons number them, 1 to 4.</summary>
     public static readonly IReadOnlyList<string> LanguageCodes = new[] { English, Myanmar, Indonesian, Vietnamese };
 

@@ -15,7 +15,7 @@ public static class MainMenuScene
         var canvas = ui.Canvas("MainMenu Canvas").SceneObject;
         var sound = Sounds.AddButtonSound(b.Runtime, canvas);
         // The settings panel starts before the menu, so the menu's reset to English comes last.
-        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 900));
+        var settingsPanel = ui.Panel(canvas, "SettingUI", Vector2.Zero, new Vector2(1000, 1040));
         var settings = settingsPanel.SceneObject.AddComponent<SettingManager>();
         var menu = canvas.AddComponent<MainMenuManager>();
 
@@ -109,11 +109,29 @@ public static class MainMenuScene
 
         ui.Localized(p, "Language Caption", "settings.language", 38f, Theme.PanelText, new Vector2(0, -390), new Vector2(900, 70), UiKit.Top);
         LanguageToggles(ui, p, menu, sound);
+        CameraChoice(ui, p, sound);
 
         var close = ui.Button(p, "Close", null, new Vector2(0, 45), new Vector2(360, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
         ui.LocalizedCaption(close, "settings.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(menu.SettingClose);
+    }
+
+    /// <summary>What camera mode sees: the virtual desk or a camera, stepped through with two arrows.</summary>
+    static void CameraChoice(UiKit ui, SceneObject panel, SoundPlayer sound)
+    {
+        ui.Localized(panel, "Camera Caption", "settings.camera", 38f, Theme.PanelText, new Vector2(80, -700), new Vector2(240, 80), UiKit.TopLeft, TextAlignment.MiddleLeft);
+        var row = ui.Image(panel, "Camera Choice", Theme.Sprites.OptionNormal, Engine.Rendering.Color.White, new Vector2(-80, -700), new Vector2(560, 80), UiKit.TopRight);
+        row.Border = new SliceBorder(UiKit.SliceBorder);
+        var chooser = panel.AddComponent<CameraChooser>();
+        chooser.choiceText = ui.Label(row.SceneObject, "Camera Name", "", 30f, Theme.PanelText, Vector2.Zero, new Vector2(400, 70));
+        chooser.noteText = ui.Label(panel, "Camera Note", "", 26f, Theme.MutedText, new Vector2(0, -790), new Vector2(880, 70), UiKit.Top);
+        var previous = ui.Button(row.SceneObject, "Previous Camera", null, new Vector2(6, 0), new Vector2(68, 68), new Vector2(0f, 0.5f), UiKit.ButtonStyle.Round, icon: Theme.Icons.ArrowLeft);
+        var next = ui.Button(row.SceneObject, "Next Camera", null, new Vector2(-6, 0), new Vector2(68, 68), new Vector2(1f, 0.5f), UiKit.ButtonStyle.Round, icon: Theme.Icons.ArrowRight);
+        previous.AddListener(sound.PlayAudio);
+        previous.AddListener(chooser.OnClickPrevious);
+        next.AddListener(sound.PlayAudio);
+        next.AddListener(chooser.OnClickNext);
     }
 
     static void MasterVolume(UiKit ui, SceneObject panel, Scrollbar soundBar)

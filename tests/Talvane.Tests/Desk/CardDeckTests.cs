@@ -92,7 +92,8 @@ public class CardDeckTests
         Assert.StartsWith("%PDF-", text);
         Assert.EndsWith("%%EOF", text.TrimEnd());
         int sheets = (ContentDeck.CardCount + 1 + 8) / 9;
-        Assert.Equal(2 * sheets, Regex.Matches(text, @"/Type\s*/Page\b(?!s)").Count);
+        // Fronts and backs of every sheet, and the calibration pattern.
+        Assert.Equal(2 * sheets + 1, Regex.Matches(text, @"/Type\s*/Page\b(?!s)").Count);
         Assert.Matches(@"/MediaBox\s*\[0 0 595\.\d+ 841\.\d+\]", text);
     }
 }

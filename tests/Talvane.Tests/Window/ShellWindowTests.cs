@@ -26,7 +26,7 @@ public class ShellWindowTests
         SceneTable.Register(rt);
         rt.Prefs.SetInt("H2O", 1);
         rt.Prefs.SetInt("H2", 1);
-        var window = TestWindow.Open(rt, Title, width, height, Cards.DeskSetup.Install(rt));
+        var window = TestWindow.Open(rt, Title, width, height, Cards.DeskSetup.Install(rt).Desk);
         var shots = new Dictionary<string, RgbImage>();
 
         bool Click(string path)

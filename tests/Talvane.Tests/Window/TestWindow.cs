@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text;
 using Talvane.Desktop;
 using Talvane.Desktop.Desk;
+using Talvane.Desktop.Webcam;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Rendering;
@@ -33,11 +34,11 @@ public sealed class TestWindow
         host.OpenAudio = false;
     }
 
-    /// <summary>The application's window: the interface drawn, and the desk when one is given.</summary>
-    public static TestWindow Open(Runtime runtime, string title, int width = 1280, int height = 720, DeskView? desk = null)
+    /// <summary>The application's window: the interface drawn, and the desk and the camera's picture when given.</summary>
+    public static TestWindow Open(Runtime runtime, string title, int width = 1280, int height = 720, DeskView? desk = null, CameraPicture? camera = null)
     {
         WindowEnvironment.RequireDisplay();
-        return new TestWindow(runtime, WindowSetup.Create(runtime, desk), title, width, height);
+        return new TestWindow(runtime, WindowSetup.Create(runtime, desk, camera), title, width, height);
     }
 
     /// <summary>A window that draws only what the test adds to its host's lists.</summary>

@@ -33,6 +33,9 @@ sealed class DeskFixture
     {
         Runtime.ScreenSize = new Vector2(1920, 1080);
         var deck = new[] { "H", "He", "Li", "Be", "B", "C", "N" }.Select(s => Design(s, "front", "back")).Append(Design("PT", "table")).ToList();
+        // Printed markers numbered face by face, as a camera sees them.
+        int marker = 0;
+        deck = deck.Select(d => d with { Faces = d.Faces.Select(f => f with { MarkerId = marker++ }).ToList() }).ToList();
         Desk = VirtualDesk.Install(Runtime, deck);
         var cameraObject = Runtime.Scenes.Create("ARCamera");
         cameraObject.Transform.Position = new Vector3(0, 0, -20);
