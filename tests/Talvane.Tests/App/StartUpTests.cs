@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Talvane.Tests.Engine.Content;
+
 namespace Talvane.Tests.App;
 
 public class StartUpTests
@@ -26,5 +29,33 @@ public class StartUpTests
         var line = Assert.Single(lines);
         Assert.StartsWith("Talvane cannot start: ", line);
         Assert.Contains("xvfb-run", line);
+    }
+
+    [Fact]
+    public async Task A_display_that_does_not_answer_is_named_in_one_line_and_the_program_exits_with_1()
+    {
+        using var home = new TempFolder();
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Talvane"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // A display number no server listens on; the program must not reach the window library with it.
+        int number = Enumerable.Range(4093, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        start.Environment["DISPLAY"] = $":{number}";
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var folder in new[] { "XDG_CONFIG_HOME", "XDG_STATE_HOME", "XDG_DOCUMENTS_DIR", "XDG_PICTURES_DIR" })
+            start.Environment[folder] = home.Combine(folder);
+
+        using var program = Process.Start(start)!;
+        var output = program.StandardOutput.ReadToEndAsync();
+        var error = await program.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        await program.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Equal("", await output);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"Talvane cannot start: the display \":{number}\" does not answer; check the display, or run it under xvfb-run.", line);
     }
 }
