@@ -49,15 +49,9 @@ public sealed class DeskView : IDisposable
 
     void Print()
     {
-        try
-        {
-            LastPrinted = printer!.Print();
-            ShowMessage($"Saved \"{Path.GetFileName(LastPrinted)}\" in {Path.GetFileName(Path.GetDirectoryName(LastPrinted))}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ShowMessage("The cards could not be saved: " + e.Message);
-        }
+        var (path, message) = printer!.PrintAndReport(desk.Log);
+        LastPrinted = path ?? LastPrinted;
+        ShowMessage(message);
     }
 
     public void DrawPicture()
