@@ -7,6 +7,7 @@ using Talvane.Desktop.Input;
 using Talvane.Engine;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Capture;
+using Talvane.Engine.Input;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Tracking;
 using Talvane.Engine.Rendering;
@@ -182,9 +183,9 @@ public sealed class DesktopHost : IScreenCapture
 
     void Frame(Runtime target, int frame, Action<int>? afterFrame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         ReportFocus(target, frame);
         input!.Read(target.Input);
+        if (target.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
         target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
         Raylib.BeginDrawing();

@@ -214,7 +214,7 @@ public sealed class DeskView : IDisposable
 
         var button = drawer.PrintButton;
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
-        bool hover = button.Contains(Raylib.GetMousePosition());
+        bool hover = button.Contains(desk.PointerPosition);
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
         var label = Label("Print cards", fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44));
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
