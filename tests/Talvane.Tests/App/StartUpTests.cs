@@ -32,7 +32,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public async Task A_display_that_does_not_answer_is_named_in_one_line_and_the_program_exits_with_1()
+    public void A_display_that_does_not_answer_is_named_in_one_line_and_the_program_exits_with_1()
     {
         using var home = new TempFolder();
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Talvane"))
@@ -48,13 +48,15 @@ public class StartUpTests
             start.Environment[folder] = home.Combine(folder);
 
         using var program = Process.Start(start)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        var error = await program.StandardError.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await program.WaitForExitAsync(patience.Token);
+        // Synchronous on purpose: a window test after an awaiting test could run on another
+        // thread than the one the shared window's drawing context belongs to. Both outputs are
+        // a line at most, so reading one after the other cannot stall the program.
+        var error = program.StandardError.ReadToEnd();
+        var output = program.StandardOutput.ReadToEnd();
+        Assert.True(program.WaitForExit(60_000), "the program did not end");
 
         Assert.Equal(1, program.ExitCode);
-        Assert.Equal("", await output);
+        Assert.Equal("", output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"Talvane cannot start: the display \":{number}\" does not answer; check the display, or run it under xvfb-run.", line);
     }
