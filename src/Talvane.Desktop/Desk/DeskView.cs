@@ -24,8 +24,10 @@ public sealed class DeskView : IDisposable
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
     readonly Dictionary<Sprite, Texture2D> faces = new();
-    // Keyed by value, so finding a drawn label each frame builds no string.
-    readonly Dictionary<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels = new();
+    // Keyed by value, so finding a drawn label each frame builds no string; a label no longer
+    // drawn (an old message, the sizes a resized window went through) gives its texture back.
+    readonly UnusedDrops<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels =
+        new(label => Raylib.UnloadTexture(label.Texture));
     DeskSurfaces? surfaces;
     string? message;
     double messageUntil;
@@ -67,6 +69,7 @@ public sealed class DeskView : IDisposable
 
     public void DrawControls()
     {
+        labels.EndFrame();
         if (!desk.IsOpen) return;
         surfaces ??= new DeskSurfaces();
         foreach (var card in desk.Cards)
@@ -240,15 +243,12 @@ public sealed class DeskView : IDisposable
         Raylib.DrawTexture(label.Texture, (int)(centreX - label.Width / 2f), (int)(centreY - label.Height / 2f), RColor.White);
     }
 
+    static readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> MakeLabel =
+        key => SkiaTextures.Label(key.Text, key.Face, key.Size, key.Colour);
+
     (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
     {
-        var key = (text, MathF.Round(size, 1), colour, face);
-        if (!labels.TryGetValue(key, out var label))
-        {
-            label = SkiaTextures.Label(text, face, size, colour);
-            labels[key] = label;
-        }
-        return label;
+        return labels.Get((text, MathF.Round(size, 1), colour, face), MakeLabel);
     }
 
     Texture2D FaceTexture(Sprite sprite)
@@ -269,7 +269,6 @@ public sealed class DeskView : IDisposable
     {
         if (printer != null) desk.PrintRequested -= Print;
         foreach (var t in faces.Values) Raylib.UnloadTexture(t);
-        foreach (var l in labels.Values) Raylib.UnloadTexture(l.Texture);
         faces.Clear();
         labels.Clear();
         surfaces?.Dispose();
