@@ -10,29 +10,53 @@ public sealed class UnusedDrops<TKey, TValue> where TKey : notnull
     readonly Dictionary<TKey, (TValue Value, long LastUsed)> entries = new();
     readonly List<TKey> stale = new();
     readonly Action<TValue> drop;
+    readonly Func<TKey, bool>? gone;
     long frame;
 
-    public UnusedDrops(Action<TValue> drop) => this.drop = drop;
+    /// <param name="drop">Gives back what a value holds.</param>
+    /// <param name="gone">Tells of a key whose value can go at once, without waiting its frames.</param>
+    public UnusedDrops(Action<TValue> drop, Func<TKey, bool>? gone = null)
+    {
+        this.drop = drop;
+        this.gone = gone;
+    }
 
     public int KeepFrames { get; set; } = 120;
+
+    /// <summary>Frames between two looks for what can go.</summary>
+    public int SweepFrames { get; set; } = 30;
 
     public int Count => entries.Count;
 
     public TValue Get(TKey key, Func<TKey, TValue> make)
     {
-        var value = entries.TryGetValue(key, out var entry) ? entry.Value : make(key);
-        entries[key] = (value, frame);
+        if (!TryGet(key, out var value)) Add(key, value = make(key));
         return value;
     }
+
+    /// <summary>The value of a key, counted as asked for in this frame.</summary>
+    public bool TryGet(TKey key, out TValue value)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            value = default!;
+            return false;
+        }
+        entries[key] = (entry.Value, frame);
+        value = entry.Value;
+        return true;
+    }
+
+    public void Add(TKey key, TValue value) => entries[key] = (value, frame);
 
     /// <summary>Counts a frame; now and then drops what has not been asked for in a while.</summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % 30 != 0) return;
+        if (frame % SweepFrames != 0) return;
         stale.Clear();
         foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+            if (frame - entry.LastUsed > KeepFrames || gone?.Invoke(key) == true) stale.Add(key);
         foreach (var key in stale)
         {
             drop(entries[key].Value);
