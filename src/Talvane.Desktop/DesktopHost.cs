@@ -25,6 +25,8 @@ public sealed class DesktopHost : IScreenCapture
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;
     const float LongestStep = 0.1f;
+    // Long enough for the texture caches to have let go of the screen before.
+    const double TrimAfterSceneSeconds = 6;
 
     readonly ISpriteTextureSource? textures;
     readonly Stopwatch frameWatch = new();
@@ -40,6 +42,7 @@ public sealed class DesktopHost : IScreenCapture
     readonly HashSet<Runtime> hooked = new();
     bool drawing;
     bool stopRequested;
+    double trimAt = double.MaxValue;
 
     public DesktopHost(ISpriteTextureSource? textures = null)
     {
@@ -151,7 +154,11 @@ public sealed class DesktopHost : IScreenCapture
         input = new RaylibInput();
         renderer = new SceneRenderer(textures, Counters);
         runtime = target;
-        if (hooked.Add(target)) target.AddDrawPhase(drawFrame);
+        if (hooked.Add(target))
+        {
+            target.AddDrawPhase(drawFrame);
+            target.Scenes.SceneLoaded += _ => trimAt = Raylib.GetTime() + TrimAfterSceneSeconds;
+        }
         TapDispatcher.Install(target);
         // The camera scene's picture button copies what this window shows.
         target.Services.Set<IScreenCapture>(this);
@@ -202,6 +209,11 @@ public sealed class DesktopHost : IScreenCapture
             Raylib.EndDrawing();
         }
         Phases.End(FramePhase.Present);
+        if (Raylib.GetTime() >= trimAt)
+        {
+            trimAt = double.MaxValue;
+            NativeHeap.Trim();
+        }
         Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
         frameWatch.Restart();
