@@ -41,8 +41,8 @@ public class StartUpTests
             RedirectStandardError = true,
         };
         // A display number no server listens on; the program must not reach the window library with it.
-        int number = Enumerable.Range(4093, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
-        start.Environment["DISPLAY"] = $":{number}";
+        const string display = ":4093";
+        start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         foreach (var folder in new[] { "XDG_CONFIG_HOME", "XDG_STATE_HOME", "XDG_DOCUMENTS_DIR", "XDG_PICTURES_DIR" })
             start.Environment[folder] = home.Combine(folder);
@@ -58,6 +58,6 @@ public class StartUpTests
         Assert.Equal(1, program.ExitCode);
         Assert.Equal("", output);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal($"Talvane cannot start: the display \":{number}\" does not answer; check the display, or run it under xvfb-run.", line);
+        Assert.Equal($"Talvane cannot start: the display \"{display}\" does not answer; check the display, or run it under xvfb-run.", line);
     }
 }
