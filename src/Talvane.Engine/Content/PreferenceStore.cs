@@ -145,7 +145,8 @@ public sealed class PreferenceStore
         }
         else if (contents.BadKeys.Count > 0)
         {
-            log.Write($"Preferences file {filePath} holds {Describe(contents.BadKeys)} of the wrong kind; they read as their defaults and the other values are kept");
+            string reads = contents.BadKeys.Count == 1 ? "it reads as its default" : "they read as their defaults";
+            log.Write($"Preferences file {filePath} holds {Describe(contents.BadKeys)} of the wrong kind; {reads} and the other values are kept");
         }
     }
 

@@ -230,7 +230,7 @@ public class PreferenceStoreTests
         Assert.Equal(0, store.GetInt("CUR_LANGUAGE_ID"));
         Assert.Equal(0.5f, store.GetFloat("SOUND_VOLUME", 0.5f));
         string line = Assert.Single(log.Lines);
-        Assert.Contains($"holds a value (\"{badKey}\") of the wrong kind; they read as their defaults and the other values are kept", line);
+        Assert.Contains($"holds a value (\"{badKey}\") of the wrong kind; it reads as its default and the other values are kept", line);
 
         // The next change writes the good values back; the bad one is gone.
         store.SetInt("CO2", 1);
