@@ -23,6 +23,7 @@ import math
 import os
 import random
 import shutil
+import statistics
 import subprocess
 import sys
 import tempfile
@@ -250,6 +251,13 @@ class Hand:
         self.width, self.height = self.app.size()
 
 
+def quarter_median(values, quarter):
+    """The median of one quarter (0 to 3) of the samples, in whole megabytes."""
+    n = len(values) // 4
+    part = [v for v in values[quarter * n:(quarter + 1) * n] if not math.isnan(v)]
+    return round(statistics.median(part)) if part else None
+
+
 def main():
     args = parse_args()
     under_own_display()
@@ -263,6 +271,7 @@ def main():
     app.start()
     hand = Hand(app, rng)
     samples = open(os.path.join(out, "memory.csv"), "w")
+    measured = []  # (events, rss) after the first pass through every screen
     samples.write("events,seconds,rss_mb,scene\n")
     began = time.time()
     visits = {name: 0 for name in SCENES}
@@ -301,7 +310,10 @@ def main():
             problem = prefs_problem(app.prefs)
             if problem:
                 bad_prefs.append(f"after {hand.sent} events: {problem}")
-            samples.write(f"{hand.sent},{time.time() - began:.0f},{app.rss_mb():.1f},{scene}\n")
+            rss = app.rss_mb()
+            if first_pass_rss is not None:
+                measured.append(rss)
+            samples.write(f"{hand.sent},{time.time() - began:.0f},{rss:.1f},{scene}\n")
             samples.flush()
             print(f"{hand.sent} events, {app.rss_mb():.0f} MB, in {scene}, "
                   f"scenes seen {sum(1 for v in visits.values() if v)}/{len(SCENES)}", flush=True)
@@ -326,16 +338,21 @@ def main():
         "crashes": crashes, "still_running_at_end": alive, "unhandled_exceptions": exceptions[:20],
         "preference_problems": bad_prefs, "scene_visits": visits,
         "rss_mb": {"at_start": round(start_rss), "after_first_pass": None if first_pass_rss is None else round(first_pass_rss),
-                   "first_pass_events": first_pass_at, "at_end": round(end_rss)},
+                   "first_pass_events": first_pass_at, "at_end": round(end_rss),
+                   # One sample swings by tens of megabytes with the screen shown; quarters compare better.
+                   "median_first_quarter_after_first_pass": quarter_median(measured, 0),
+                   "median_last_quarter": quarter_median(measured, 3),
+                   "highest": round(max(measured)) if measured else None},
         "home": app.home, "out": out,
     }
     with open(os.path.join(out, "summary.json"), "w") as f:
         json.dump(summary, f, indent=2)
     print(json.dumps(summary, indent=2))
     healthy = not crashes and not exceptions and not bad_prefs and alive
-    if first_pass_rss and not math.isnan(end_rss):
-        print(f"memory after the first pass {first_pass_rss:.0f} MB, at the end {end_rss:.0f} MB "
-              f"({(end_rss / first_pass_rss - 1) * 100:+.1f} %)")
+    early, late = quarter_median(measured, 0), quarter_median(measured, 3)
+    if early and late:
+        print(f"memory after the first pass {early} MB, at the end {late} MB ({(late / early - 1) * 100:+.1f} %),"
+              " medians of the first and last quarter of the samples")
     return 0 if healthy else 1
 
 
