@@ -7,6 +7,7 @@ using Talvane.Desktop.Input;
 using Talvane.Engine;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Capture;
+using Talvane.Engine.Input;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Tracking;
 using Talvane.Engine.Rendering;
@@ -24,6 +25,8 @@ public sealed class DesktopHost : IScreenCapture
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;
     const float LongestStep = 0.1f;
+    // Long enough for the texture caches to have let go of the screen before.
+    const double TrimAfterSceneSeconds = 6;
 
     readonly ISpriteTextureSource? textures;
     readonly Stopwatch frameWatch = new();
@@ -39,6 +42,7 @@ public sealed class DesktopHost : IScreenCapture
     readonly HashSet<Runtime> hooked = new();
     bool drawing;
     bool stopRequested;
+    double trimAt = double.MaxValue;
 
     public DesktopHost(ISpriteTextureSource? textures = null)
     {
@@ -150,7 +154,11 @@ public sealed class DesktopHost : IScreenCapture
         input = new RaylibInput();
         renderer = new SceneRenderer(textures, Counters);
         runtime = target;
-        if (hooked.Add(target)) target.AddDrawPhase(drawFrame);
+        if (hooked.Add(target))
+        {
+            target.AddDrawPhase(drawFrame);
+            target.Scenes.SceneLoaded += _ => trimAt = Raylib.GetTime() + TrimAfterSceneSeconds;
+        }
         TapDispatcher.Install(target);
         // The camera scene's picture button copies what this window shows.
         target.Services.Set<IScreenCapture>(this);
@@ -182,9 +190,9 @@ public sealed class DesktopHost : IScreenCapture
 
     void Frame(Runtime target, int frame, Action<int>? afterFrame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         ReportFocus(target, frame);
         input!.Read(target.Input);
+        if (target.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
         target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
         Raylib.BeginDrawing();
@@ -201,6 +209,11 @@ public sealed class DesktopHost : IScreenCapture
             Raylib.EndDrawing();
         }
         Phases.End(FramePhase.Present);
+        if (Raylib.GetTime() >= trimAt)
+        {
+            trimAt = double.MaxValue;
+            NativeHeap.Trim();
+        }
         Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
         frameWatch.Restart();

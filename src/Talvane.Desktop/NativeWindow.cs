@@ -16,7 +16,8 @@ public static class NativeWindow
 
     public static bool IsOpen => open;
 
-    /// <summary>Opens the window, or takes over the kept one at the asked size and title.</summary>
+    /// <summary>Opens the window, or takes over the kept one at the asked size and title. Throws
+    /// <see cref="InvalidOperationException"/> when the display does not answer.</summary>
     public static bool Open(int width, int height, string title, ConfigFlags flags)
     {
         if (open)
@@ -33,6 +34,7 @@ public static class NativeWindow
             }
             return true;
         }
+        if (X11Display.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);

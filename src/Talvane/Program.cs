@@ -19,9 +19,12 @@ public static class Program
             return Fail("there is no display to open a window on; set DISPLAY, or run it under xvfb-run.");
 
         var log = new DiagnosticLog(DiagnosticLog.DefaultFilePath());
+        // What ended the program, and which screen it was on, stay in the log for whoever looks into it.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write("Unhandled exception: " + e.ExceptionObject);
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
         AppSetup.Install(runtime);
         SceneTable.Register(runtime);
+        runtime.Scenes.SceneLoaded += name => log.Write($"Scene {name} loaded");
         var cards = DeskSetup.Install(runtime);
         var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
         host.Closing.Insert(0, cards.Source.Stop);

@@ -38,4 +38,20 @@ public sealed class DeckPrinter
             return path;
         }
     }
+
+    /// <summary>Prints and says what became of it in a short sentence for the screen; a failure
+    /// is written to the log as well.</summary>
+    public (string? Path, string Message) PrintAndReport(DiagnosticLog log)
+    {
+        try
+        {
+            var path = Print();
+            return (path, $"Saved \"{Path.GetFileName(path)}\" in {Path.GetFileName(Path.GetDirectoryName(path))}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Print cards failed: the deck could not be saved in {UserFolders.DocumentsFolder(environment)} ({e.Message})");
+            return (null, "The cards could not be saved: " + e.Message);
+        }
+    }
 }

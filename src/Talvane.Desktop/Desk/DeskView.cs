@@ -24,8 +24,10 @@ public sealed class DeskView : IDisposable
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
     readonly Dictionary<Sprite, Texture2D> faces = new();
-    // Keyed by value, so finding a drawn label each frame builds no string.
-    readonly Dictionary<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels = new();
+    // Keyed by value, so finding a drawn label each frame builds no string; a label no longer
+    // drawn (an old message, the sizes a resized window went through) gives its texture back.
+    readonly UnusedDrops<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels =
+        new(label => Raylib.UnloadTexture(label.Texture));
     DeskSurfaces? surfaces;
     string? message;
     double messageUntil;
@@ -49,15 +51,9 @@ public sealed class DeskView : IDisposable
 
     void Print()
     {
-        try
-        {
-            LastPrinted = printer!.Print();
-            ShowMessage($"Saved \"{Path.GetFileName(LastPrinted)}\" in {Path.GetFileName(Path.GetDirectoryName(LastPrinted))}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ShowMessage("The cards could not be saved: " + e.Message);
-        }
+        var (path, message) = printer!.PrintAndReport(desk.Log);
+        LastPrinted = path ?? LastPrinted;
+        ShowMessage(message);
     }
 
     public void DrawPicture()
@@ -73,6 +69,7 @@ public sealed class DeskView : IDisposable
 
     public void DrawControls()
     {
+        labels.EndFrame();
         if (!desk.IsOpen) return;
         surfaces ??= new DeskSurfaces();
         foreach (var card in desk.Cards)
@@ -220,7 +217,7 @@ public sealed class DeskView : IDisposable
 
         var button = drawer.PrintButton;
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
-        bool hover = button.Contains(Raylib.GetMousePosition());
+        bool hover = button.Contains(desk.PointerPosition);
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
         var label = Label("Print cards", fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44));
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
@@ -246,15 +243,12 @@ public sealed class DeskView : IDisposable
         Raylib.DrawTexture(label.Texture, (int)(centreX - label.Width / 2f), (int)(centreY - label.Height / 2f), RColor.White);
     }
 
+    static readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> MakeLabel =
+        key => SkiaTextures.Label(key.Text, key.Face, key.Size, key.Colour);
+
     (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
     {
-        var key = (text, MathF.Round(size, 1), colour, face);
-        if (!labels.TryGetValue(key, out var label))
-        {
-            label = SkiaTextures.Label(text, face, size, colour);
-            labels[key] = label;
-        }
-        return label;
+        return labels.Get((text, MathF.Round(size, 1), colour, face), MakeLabel);
     }
 
     Texture2D FaceTexture(Sprite sprite)
@@ -275,7 +269,6 @@ public sealed class DeskView : IDisposable
     {
         if (printer != null) desk.PrintRequested -= Print;
         foreach (var t in faces.Values) Raylib.UnloadTexture(t);
-        foreach (var l in labels.Values) Raylib.UnloadTexture(l.Texture);
         faces.Clear();
         labels.Clear();
         surfaces?.Dispose();

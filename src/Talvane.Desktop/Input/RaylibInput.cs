@@ -1,70 +1,36 @@
-using System.Numerics;
 using Raylib_cs;
 using Talvane.Engine.Input;
 
 namespace Talvane.Desktop.Input;
 
-/// <summary>Feeds the window's mouse, wheel and keys into the engine's input state once a frame.</summary>
+/// <summary>
+/// Feeds the window's mouse, wheel and keys into the engine's input state once a frame: every
+/// press and release since the last frame, in order, from the X server where there is one, else
+/// from the window library's state.
+/// </summary>
 internal sealed class RaylibInput : IDisposable
 {
-    /// <summary>Scale change per wheel notch.</summary>
-    public const float PinchPerNotch = 0.1f;
-
-    readonly Key[] keys;
-    readonly KeyboardKey[] raylibKeys;
-    readonly X11ClickWatcher? clicks = X11ClickWatcher.TryOpen();
-    bool holdingShortClick;
+    readonly InputEventQueue queue = new();
+    readonly X11InputEvents? x11 = X11InputEvents.TryOpen();
+    readonly RaylibPolledEvents? polled;
+    bool focused = true;
 
     public RaylibInput()
     {
-        var all = Enum.GetValues<Key>();
-        var pairs = new List<(Key, KeyboardKey)>();
-        foreach (var key in all)
-        {
-            var k = ToRaylib(key);
-            if (k != KeyboardKey.Null) pairs.Add((key, k));
-        }
-        keys = new Key[pairs.Count];
-        raylibKeys = new KeyboardKey[pairs.Count];
-        for (int i = 0; i < pairs.Count; i++) (keys[i], raylibKeys[i]) = pairs[i];
+        if (x11 != null) queue.Add(InputEvent.Moved(x11.StartPointer));
+        else polled = new RaylibPolledEvents();
     }
 
     public void Read(InputState input)
     {
-        var pointer = Raylib.GetMousePosition();
-        bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
-        int rawPresses = clicks?.TakeLeftPresses() ?? 0;
-        // A click shorter than one event poll leaves the button state untouched: it is held
-        // down for this frame and let go in the next, so the engine sees press and release.
-        if (holdingShortClick) holdingShortClick = false;
-        else if (!left && rawPresses > 0 && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen())
-            left = holdingShortClick = true;
-        bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
-        float wheel = Raylib.GetMouseWheelMove();
-        input.BeginFrame(new Vector2(pointer.X, pointer.Y), left, right, wheel * PinchPerNotch);
-        for (int i = 0; i < keys.Length; i++) input.SetKey(keys[i], Raylib.IsKeyDown(raylibKeys[i]));
+        if (x11 != null) x11.ReadInto(queue);
+        else polled!.ReadInto(queue);
+        // Keys let go while another window has the keyboard never report their release here.
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused) queue.ReleaseKeys();
+        focused = nowFocused;
+        queue.FeedFrame(input);
     }
 
-    public void Dispose() => clicks?.Dispose();
-
-    static KeyboardKey ToRaylib(Key key) => key switch
-    {
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Space => KeyboardKey.Space,
-        Key.Backspace => KeyboardKey.Backspace,
-        Key.Tab => KeyboardKey.Tab,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
-        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
-        >= Key.D0 and <= Key.D9 => KeyboardKey.Zero + (key - Key.D0),
-        Key.LeftControl => KeyboardKey.LeftControl,
-        Key.RightControl => KeyboardKey.RightControl,
-        Key.LeftShift => KeyboardKey.LeftShift,
-        Key.RightShift => KeyboardKey.RightShift,
-        _ => KeyboardKey.Null,
-    };
+    public void Dispose() => x11?.Dispose();
 }

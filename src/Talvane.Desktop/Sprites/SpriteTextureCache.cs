@@ -14,24 +14,16 @@ namespace Talvane.Desktop.Sprites;
 /// </summary>
 public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 {
-    readonly Dictionary<Key, Entry> entries = new();
+    readonly UnusedDrops<Key, Texture2D> entries = new(Raylib.UnloadTexture) { KeepFrames = 300, SweepFrames = SweepFrames };
     readonly HashSet<object> failed = new();
-    readonly List<Key> stale = new();
-    long frame;
 
     readonly record struct Key(object Picture, int Width, int Height, bool Mipmaps);
-
-    sealed class Entry
-    {
-        public Texture2D Texture;
-        public long LastUsed;
-    }
 
     public const int MaxSize = 4096;
 
     public const int SweepFrames = 60;
 
-    public int KeepFrames { get; set; } = 300;
+    public int KeepFrames { get => entries.KeepFrames; set => entries.KeepFrames = value; }
 
     public int Count => entries.Count;
 
@@ -56,16 +48,12 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
         var key = SpriteRasterizer.IsVector(sprite)
             ? new Key(picture, Step(pixelWidth), Step(pixelHeight), mipmaps)
             : new Key(picture, 0, 0, true);
-        if (entries.TryGetValue(key, out var entry))
-        {
-            entry.LastUsed = frame;
-            return entry.Texture;
-        }
+        if (entries.TryGet(key, out var texture)) return texture;
         var pixels = SpriteRasterizer.Rasterize(sprite, key.Width, key.Height);
         if (pixels == null) { failed.Add(picture); return null; }
-        var texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
+        texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
         Uploads++;
-        entries[key] = new Entry { Texture = texture, LastUsed = frame };
+        entries.Add(key, texture);
         return texture;
     }
 
@@ -92,23 +80,7 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
     }
 
     /// <summary>Ends a frame: unloads textures nobody has drawn for a while.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % SweepFrames != 0) return;
-        stale.Clear();
-        foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
-        foreach (var key in stale)
-        {
-            Raylib.UnloadTexture(entries[key].Texture);
-            entries.Remove(key);
-        }
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Texture);
-        entries.Clear();
-    }
+    public void Dispose() => entries.Clear();
 }

@@ -11,9 +11,7 @@ namespace Talvane.Desktop.Ui;
 public sealed class LabelTextureCache : IDisposable
 {
     readonly SkiaTextRasterizer text;
-    readonly Dictionary<Label, Entry> entries = new();
-    readonly List<Label> stale = new();
-    long frame;
+    readonly UnusedDrops<Label, Entry> entries = new(Unload, label => label.IsDestroyed) { KeepFrames = 120 };
 
     public sealed class Entry
     {
@@ -22,7 +20,6 @@ public sealed class LabelTextureCache : IDisposable
         public float PixelSize;
         public EngineColor Color;
         public bool Mipmapped, Empty;
-        public long LastUsed;
     }
 
     public LabelTextureCache(SkiaTextRasterizer text) => this.text = text;
@@ -32,18 +29,13 @@ public sealed class LabelTextureCache : IDisposable
     /// <summary>Rasterisations done since the cache was made; an unchanged frame adds none.</summary>
     public int Rasterisations { get; private set; }
 
-    public int KeepFrames { get; set; } = 120;
+    public int KeepFrames { get => entries.KeepFrames; set => entries.KeepFrames = value; }
 
     /// <summary>The texture for a label drawn in a box of the given pixels at a font size in pixels.</summary>
     public Entry Get(Label label, int boxWidth, int boxHeight, float pixelFontSize, bool mipmaps)
     {
         var color = label.DrawColor with { A = 1 };
-        if (!entries.TryGetValue(label, out var entry))
-        {
-            entry = new Entry();
-            entries[label] = entry;
-        }
-        entry.LastUsed = frame;
+        if (!entries.TryGet(label, out var entry)) entries.Add(label, entry = new Entry());
         if (entry.Version == label.ShapeVersion && entry.BoxWidth == boxWidth && entry.BoxHeight == boxHeight
             && entry.PixelSize == pixelFontSize && entry.Color == color && entry.Mipmapped == mipmaps)
             return entry;
@@ -69,25 +61,12 @@ public sealed class LabelTextureCache : IDisposable
         return entry;
     }
 
-    public void EndFrame()
+    public void EndFrame() => entries.EndFrame();
+
+    static void Unload(Entry entry)
     {
-        frame++;
-        if (frame % 60 != 0) return;
-        stale.Clear();
-        foreach (var (label, entry) in entries)
-            if (label.IsDestroyed || frame - entry.LastUsed > KeepFrames) stale.Add(label);
-        foreach (var label in stale)
-        {
-            var entry = entries[label];
-            if (entry.Width > 0) Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(label);
-        }
+        if (entry.Width > 0) Raylib.UnloadTexture(entry.Texture);
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-            if (entry.Width > 0) Raylib.UnloadTexture(entry.Texture);
-        entries.Clear();
-    }
+    public void Dispose() => entries.Clear();
 }

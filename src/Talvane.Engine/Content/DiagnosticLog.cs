@@ -1,15 +1,23 @@
 namespace Talvane.Engine.Content;
 
 /// <summary>
-/// The engine's diagnostic log: plain text lines kept in memory for tests and,
-/// when a file path is given, appended to a log file as well.
+/// The engine's diagnostic log: plain text lines kept in memory for tests and, when a file path
+/// is given, appended to a log file as well. Both stay bounded: memory keeps the latest lines,
+/// and a file that reaches its size limit becomes the one old file (".1") and a new file begins.
 /// </summary>
 public sealed class DiagnosticLog
 {
+    /// <summary>The size at which the log file is set aside as the old file.</summary>
+    public const long DefaultMaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Lines kept in memory; older ones are still in the file.</summary>
+    public const int MemoryLines = 10_000;
+
     private readonly object gate = new();
-    private readonly List<string> lines = new();
+    private readonly Queue<string> lines = new();
     private readonly string? filePath;
-    private bool fileReady;
+    private readonly long maxFileBytes;
+    private long fileBytes = -1;
     private bool fileFailed;
 
     /// <summary>A log kept in memory only.</summary>
@@ -17,10 +25,12 @@ public sealed class DiagnosticLog
     {
     }
 
-    /// <summary>A log kept in memory and appended to <paramref name="filePath"/>; the file and its folder are created on the first write.</summary>
-    public DiagnosticLog(string? filePath)
+    /// <summary>A log kept in memory and appended to <paramref name="filePath"/>; the file and its
+    /// folder are created on the first write.</summary>
+    public DiagnosticLog(string? filePath, long maxFileBytes = DefaultMaxFileBytes)
     {
         this.filePath = string.IsNullOrWhiteSpace(filePath) ? null : filePath;
+        this.maxFileBytes = Math.Max(1, maxFileBytes);
     }
 
     /// <summary>Raised after a line has been recorded, on the thread that wrote it.</summary>
@@ -29,7 +39,10 @@ public sealed class DiagnosticLog
     /// <summary>The log file, or null for a log kept in memory only.</summary>
     public string? FilePath => filePath;
 
-    /// <summary>A snapshot of every line written so far, oldest first.</summary>
+    /// <summary>Where the log file goes when it is full, replacing the one before.</summary>
+    public string? OldFilePath => filePath is null ? null : filePath + ".1";
+
+    /// <summary>A snapshot of the lines kept in memory, oldest first.</summary>
     public IReadOnlyList<string> Lines
     {
         get
@@ -61,7 +74,12 @@ public sealed class DiagnosticLog
         line ??= string.Empty;
         lock (gate)
         {
-            lines.Add(line);
+            lines.Enqueue(line);
+            if (lines.Count > MemoryLines)
+            {
+                lines.Dequeue();
+            }
+
             AppendToFile(line);
         }
 
@@ -94,7 +112,7 @@ public sealed class DiagnosticLog
 
         try
         {
-            if (!fileReady)
+            if (fileBytes < 0)
             {
                 string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
                 if (!string.IsNullOrEmpty(folder))
@@ -102,10 +120,19 @@ public sealed class DiagnosticLog
                     Directory.CreateDirectory(folder);
                 }
 
-                fileReady = true;
+                fileBytes = File.Exists(filePath) ? new FileInfo(filePath).Length : 0;
             }
 
-            File.AppendAllText(filePath, line + "\n");
+            string text = line + "\n";
+            long bytes = System.Text.Encoding.UTF8.GetByteCount(text);
+            if (fileBytes > 0 && fileBytes + bytes > maxFileBytes)
+            {
+                File.Move(filePath, OldFilePath!, overwrite: true);
+                fileBytes = 0;
+            }
+
+            File.AppendAllText(filePath, text);
+            fileBytes += bytes;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

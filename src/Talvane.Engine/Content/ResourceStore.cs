@@ -5,8 +5,9 @@ namespace Talvane.Engine.Content;
 
 /// <summary>
 /// Packaged, read-only resources addressed by a path without extension below
-/// one root folder ("ElementData/data"). A missing resource yields null, and a
-/// path that could reach outside the root is treated as missing.
+/// one root folder ("ElementData/data"). A missing resource yields null, and so
+/// does a path whose real location, once ".." and symbolic links are followed,
+/// lies outside the root.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -17,11 +18,13 @@ public sealed class ResourceStore
 
     private readonly ConcurrentDictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly string root;
+    private readonly string realRoot;
 
     public ResourceStore(string rootFolder)
     {
         ArgumentException.ThrowIfNullOrEmpty(rootFolder);
         root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootFolder));
+        realRoot = RealPath.Of(root) ?? root;
     }
 
     public string RootFolder => root;
@@ -85,21 +88,22 @@ public sealed class ResourceStore
     /// </summary>
     public string? FindFile(string path, params string[] extensions)
     {
-        string? basePath = Resolve(path);
-        if (basePath is null)
+        if (string.IsNullOrWhiteSpace(path))
         {
             return null;
         }
 
         if (extensions is null || extensions.Length == 0)
         {
-            return File.Exists(basePath) ? basePath : null;
+            extensions = new[] { string.Empty };
         }
 
+        // Each name is resolved on its own: the file with its extension may itself be a link.
+        string stem = Normalise(path).TrimEnd('/');
         foreach (string extension in extensions)
         {
-            string candidate = basePath + Dotted(extension);
-            if (File.Exists(candidate))
+            string? candidate = Resolve(stem + Dotted(extension));
+            if (candidate is not null && File.Exists(candidate))
             {
                 return candidate;
             }
@@ -115,13 +119,14 @@ public sealed class ResourceStore
     /// </summary>
     public IReadOnlyList<string> ListFolder(string path, params string[] extensions)
     {
-        string? folder = path is null || path.Trim('/', '\\').Length == 0 ? root : Resolve(path);
+        bool atRoot = path is null || path.Trim('/', '\\').Length == 0;
+        string? folder = atRoot ? realRoot : Resolve(path!);
         if (folder is null || !Directory.Exists(folder))
         {
             return Array.Empty<string>();
         }
 
-        string prefix = folder == root ? string.Empty : Normalise(path!).Trim('/') + "/";
+        string prefix = atRoot ? string.Empty : Normalise(path!).Trim('/') + "/";
         var wanted = extensions is { Length: > 0 }
             ? new HashSet<string>(extensions.Select(Dotted), StringComparer.OrdinalIgnoreCase)
             : null;
@@ -137,6 +142,12 @@ public sealed class ResourceStore
                 }
 
                 if (wanted is not null && !wanted.Contains(Path.GetExtension(name)))
+                {
+                    continue;
+                }
+
+                // A link that leads out of the root is no resource.
+                if (Resolve(prefix + name) is null)
                 {
                     continue;
                 }
@@ -157,8 +168,8 @@ public sealed class ResourceStore
 
     private static string Normalise(string path) => path.Replace('\\', '/');
 
-    // Maps a resource path to a file path below the root, or null when the path is
-    // empty, rooted, or has a ".." segment.
+    // Maps a resource path to the real location of the file below the root, or null when the
+    // path is empty or rooted, or really leads outside the root.
     private string? Resolve(string path)
     {
         if (string.IsNullOrWhiteSpace(path))
@@ -173,12 +184,12 @@ public sealed class ResourceStore
         }
 
         string[] segments = normal.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (segments.Length == 0 || segments.Any(s => s == ".."))
+        if (segments.Length == 0)
         {
             return null;
         }
 
-        string full = Path.GetFullPath(Path.Combine(root, Path.Combine(segments)));
-        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        string? real = RealPath.Of(Path.Combine(realRoot, Path.Combine(segments)));
+        return real is not null && real.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? real : null;
     }
 }

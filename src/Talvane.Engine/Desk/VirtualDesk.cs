@@ -77,6 +77,12 @@ public sealed class VirtualDesk : IImageTargetSource
     /// <summary>The card the pointer is dragging, if any.</summary>
     public DeskCard? Held => pointer.Held;
 
+    /// <summary>Where the pointer is this frame, for the desk's own controls to show hovering.</summary>
+    public Vector2 PointerPosition => runtime.Input.PointerPosition;
+
+    /// <summary>The runtime's diagnostic log, for what the desk's own controls report.</summary>
+    public Content.DiagnosticLog Log => runtime.Log;
+
     /// <summary>Raised when the "Print cards" button is clicked.</summary>
     public event Action? PrintRequested;
 

@@ -39,7 +39,8 @@ public sealed class Scrollbar : Selectable
 
     void Set(float v, bool notify)
     {
-        v = Math.Clamp(v, 0, 1);
+        // A value that is not a number would take the handle off the track.
+        v = float.IsNaN(v) ? 0 : Math.Clamp(v, 0, 1);
         bool changed = v != value;
         value = v;
         UpdateVisuals();

@@ -46,7 +46,8 @@ public sealed class Slider : Selectable
     void Set(float v, bool notify)
     {
         float lo = MathF.Min(min, max), hi = MathF.Max(min, max);
-        v = Math.Clamp(v, lo, hi);
+        // A value that is not a number would take the handle off the track.
+        v = float.IsNaN(v) ? lo : Math.Clamp(v, lo, hi);
         if (WholeNumbers) v = MathF.Round(v);
         bool changed = v != value;
         value = v;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Talvane.Content;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
@@ -18,7 +19,7 @@ public static class QuizMenuScene
         menu.bgMusic = canvas.AddComponent<AudioSource>();
         menu.bgMusic.PlayOnAwake = false;
         menu.bgMusic.Loop = true;
-        menu.bgMusic.Volume = b.Runtime.Prefs.GetFloat(Content.PrefKeys.MusicVolume, Content.PrefKeys.DefaultMusicVolume);
+        menu.bgMusic.Volume = b.Runtime.Prefs.GetVolume(PrefKeys.MusicVolume, PrefKeys.DefaultMusicVolume);
         menu.quizIntro = Sounds.Load(b.Runtime, Sounds.QuizIntro);
 
         ui.Backdrop(canvas, "Background", Theme.Sprites.QuizBackground, Engine.Rendering.Color.White);

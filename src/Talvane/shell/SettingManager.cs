@@ -18,8 +18,8 @@ public sealed class SettingManager : Component
     protected override void Start()
     {
         var prefs = Runtime.Prefs;
-        soundScrollBar.Value = prefs.GetFloat(PrefKeys.SoundVolume, PrefKeys.DefaultSoundVolume);
-        musicScrollBar.Value = prefs.GetFloat(PrefKeys.MusicVolume, PrefKeys.DefaultMusicVolume);
+        soundScrollBar.Value = prefs.GetVolume(PrefKeys.SoundVolume, PrefKeys.DefaultSoundVolume);
+        musicScrollBar.Value = prefs.GetVolume(PrefKeys.MusicVolume, PrefKeys.DefaultMusicVolume);
         languageList.Add("ENGLISH");
         languageList.Add("MYANMAR");
         // A cursor outside the list (a hand-edited file) falls back to English instead of failing.
@@ -29,9 +29,9 @@ public sealed class SettingManager : Component
         SetLanguage();
     }
 
-    public void OnSoundSliderValueChange(float val) => Runtime.Prefs.SetFloat(PrefKeys.SoundVolume, val);
+    public void OnSoundSliderValueChange(float val) => Runtime.Prefs.SetVolume(PrefKeys.SoundVolume, val);
 
-    public void OnMusicSliderValueChange(float val) => Runtime.Prefs.SetFloat(PrefKeys.MusicVolume, val);
+    public void OnMusicSliderValueChange(float val) => Runtime.Prefs.SetVolume(PrefKeys.MusicVolume, val);
 
     public void OnClickLanguageRight()
     {

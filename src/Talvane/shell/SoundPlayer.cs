@@ -14,7 +14,7 @@ public sealed class SoundPlayer : Component
     {
         audioSource = AddComponent<AudioSource>();
         audioSource.PlayOnAwake = false;
-        audioSource.Volume = Runtime.Prefs.GetFloat(PrefKeys.SoundVolume, PrefKeys.DefaultSoundVolume);
+        audioSource.Volume = Runtime.Prefs.GetVolume(PrefKeys.SoundVolume, PrefKeys.DefaultSoundVolume);
         audioSource.Clip = audioClip;
     }
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Talvane.Desktop.Desk;
+using Talvane.Engine.Content;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Tests.Engine.Content;
@@ -95,5 +96,25 @@ public class CardDeckTests
         // Fronts and backs of every sheet, and the calibration pattern.
         Assert.Equal(2 * sheets + 1, Regex.Matches(text, @"/Type\s*/Page\b(?!s)").Count);
         Assert.Matches(@"/MediaBox\s*\[0 0 595\.\d+ 841\.\d+\]", text);
+    }
+
+    [Fact]
+    public void A_print_that_cannot_be_saved_is_logged_as_well_as_shown()
+    {
+        var (deck, painter, fonts, _) = Make();
+        using var home = new TempFolder();
+        // A file where the documents folder should be: no one can save into it.
+        var docs = home.Write("Docs", "not a folder");
+        string? Env(string name) => name switch { "HOME" => home.Path, "XDG_DOCUMENTS_DIR" => docs, _ => null };
+        var printer = new DeckPrinter(new DeckSheets(deck, painter, fonts), Env);
+        var log = new DiagnosticLog();
+
+        var (path, message) = printer.PrintAndReport(log);
+
+        Assert.Null(path);
+        Assert.StartsWith("The cards could not be saved: ", message);
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Print cards failed: the deck could not be saved in {docs} (", line);
+        Assert.Equal("not a folder", File.ReadAllText(docs));
     }
 }

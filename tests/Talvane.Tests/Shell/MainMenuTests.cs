@@ -161,6 +161,38 @@ public class MainMenuTests
         Assert.Equal(0.25f, rt.Audio().MasterVolume, 3);
     }
 
+    [Theory]
+    [InlineData("-5", 0f)]
+    [InlineData("1.7", 1f)]
+    [InlineData("\"NaN\"", 0.5f)]
+    [InlineData("\"-Infinity\"", 0f)]
+    public void Stored_volumes_out_of_range_are_clamped_and_the_discoveries_stay(string stored, float shown)
+    {
+        using var folder = new TempFolder();
+        var file = folder.Write("preferences.json",
+            "{\"int\":{\"H2O\":1,\"NaCl\":1},\"float\":{\"SOUND_VOLUME\":" + stored + ",\"MUSIC_VOLUME\":" + stored + "}}");
+        var rt = StartMenu(new PreferenceStore(file, new DiagnosticLog()));
+        var settings = rt.Scenes.Find("SettingUI")!.GetComponent<SettingManager>()!;
+        var player = Sounds.AddButtonSound(rt, rt.Scenes.Create("player"));
+        rt.Step(1f / 60f);
+
+        Assert.Equal(shown, settings.soundScrollBar.Value);
+        Assert.Equal(shown, settings.musicScrollBar.Value);
+        Assert.Equal(shown, player.audioSource!.Volume);
+        var handle = settings.soundScrollBar.HandleRect!;
+        Assert.InRange(handle.AnchorMin.X, 0f, 1f);
+        Assert.InRange(handle.AnchorMax.X, 0f, 1f);
+
+        // What the bars write back is in range too, whatever they are handed.
+        settings.OnSoundSliderValueChange(-3f);
+        settings.OnMusicSliderValueChange(float.PositiveInfinity);
+        settings.OnMusicSliderValueChange(float.NaN);
+        var reopened = new PreferenceStore(file, new DiagnosticLog());
+        Assert.Equal(0f, reopened.GetFloat(PrefKeys.SoundVolume));
+        Assert.Equal(1f, reopened.GetFloat(PrefKeys.MusicVolume));
+        Assert.Equal((1, 1), (reopened.GetInt("H2O"), reopened.GetInt("NaCl")));
+    }
+
     [Fact]
     public void A_pop_up_closed_twice_stays_collapsed_with_its_backdrop_hidden()
     {

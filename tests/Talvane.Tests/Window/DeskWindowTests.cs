@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Talvane.Desktop.Desk;
 using Talvane.Engine;
@@ -62,8 +63,8 @@ public class DeskWindowTests
         public List<(int, int)> Of(string target) => Reports.Where(r => r.Target == target).Select(r => (r.Previous, r.Status)).ToList();
     }
 
-    [WindowFact]
-    public void Two_cards_dragged_onto_the_desk_are_tracked_and_the_one_dragged_back_is_lost()
+    /// <summary>The demo desk in a window that draws it.</summary>
+    static (DemoDesk Demo, TestWindow Window) OpenDesk()
     {
         var demo = new DemoDesk();
         demo.Build();
@@ -72,6 +73,13 @@ public class DeskWindowTests
         window.Host.Backdrops.Add(view.DrawPicture);
         window.Host.Overlays.Add(view.DrawControls);
         window.Host.Closing.Add(view.Dispose);
+        return (demo, window);
+    }
+
+    [WindowFact]
+    public void Two_cards_dragged_onto_the_desk_are_tracked_and_the_one_dragged_back_is_lost()
+    {
+        var (demo, window) = OpenDesk();
         Hand? hand = null;
         RgbImage? picture = null;
         Vector2 hydrogenDrop = new(560, 330), heliumDrop = new(900, 420);
@@ -117,5 +125,46 @@ public class DeskWindowTests
         Assert.True(paper.R > 150 && paper.G > 150 && paper.B > 150, $"card paper {paper}");
         Assert.True(wood.R > wood.B + 30 && wood.R > 60, $"wood {wood}");
         Assert.True(drawer.R < 80 && drawer.G < 60, $"drawer {drawer}");
+    }
+
+    [WindowFact]
+    public void A_drag_from_the_drawer_and_a_right_click_shorter_than_a_frame_still_take_and_turn_the_card()
+    {
+        var (demo, window) = OpenDesk();
+        Vector2 drop = new(640, 360);
+        string P(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"{(int)p.X} {(int)p.Y}");
+        Vector2? laidAt = null;
+
+        window.Run("DeskDemo", 600, frame =>
+        {
+            var desk = demo.Desk;
+            // Press, move and let go while one frame waits: the window sees all of it at once.
+            if (frame == 20)
+                window.WhileTheFrameWaits($"""
+                    xdotool mousemove --window $w {P(desk.Drawer.SlotRect(0).Center)}
+                    xdotool mousedown 1
+                    xdotool mousemove --window $w {P(Vector2.Lerp(desk.Drawer.SlotRect(0).Center, drop, 0.5f))}
+                    xdotool mousemove --window $w {P(drop)}
+                    xdotool mouseup 1
+                    """);
+            if (frame == 120 && desk.Cards.Count == 1)
+            {
+                laidAt = desk.ScreenPointOf(desk.Cards[0].DeskPosition);
+                window.WhileTheFrameWaits($"""
+                    xdotool mousemove --window $w {P(laidAt.Value + new Vector2(0, 40))}
+                    xdotool mousedown 3 mouseup 3
+                    """);
+            }
+            if (frame == 220)
+            {
+                window.Save("desk-quick-drag-and-flip");
+                window.Host.Stop();
+            }
+        });
+
+        Assert.NotNull(laidAt);
+        Assert.True(Vector2.Distance(laidAt!.Value, drop) < 6f, $"the card lies at {laidAt}");
+        Assert.Equal(new[] { (0, 2), (2, 3), (3, 0) }, demo.Of("H_front1"));
+        Assert.Equal(new[] { (0, 2), (2, 3) }, demo.Of("H_back1"));
     }
 }

@@ -115,6 +115,10 @@ public sealed class TestWindow
     public Hand Wheel(Vector2 at, int notches) =>
         Act(Move(at) + $"xdotool click --repeat {Math.Abs(notches)} --delay 60 {(notches > 0 ? 4 : 5)}\n");
 
+    /// <summary>Runs xdotool steps to their end while the frame waits, so all they press and let go
+    /// lands between two polls of the window, as on a loaded machine. The steps name the window $w.</summary>
+    public void WhileTheFrameWaits(string steps) => Assert.True(Act(steps).Wait(), "the hand did not finish within ten seconds");
+
     Hand Act(string steps)
     {
         var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -44,6 +44,41 @@ public class DiagnosticLogTests
     }
 
     [Fact]
+    public void AFullFileBecomesTheOneOldFileAndANewOneBegins()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Combine("talvane.log");
+        File.WriteAllText(path, new string('x', 90) + "\n");
+        var log = new DiagnosticLog(path, maxFileBytes: 100);
+
+        // Ten-byte lines: the earlier run's 91 bytes leave no room, then ten lines fill each file.
+        for (int i = 0; i < 25; i++)
+        {
+            log.Write($"line {i:0000}");
+        }
+
+        Assert.Equal(Enumerable.Range(20, 5).Select(i => $"line {i:0000}"), File.ReadAllLines(path));
+        Assert.Equal(Enumerable.Range(10, 10).Select(i => $"line {i:0000}"), File.ReadAllLines(log.OldFilePath!));
+        Assert.Equal(new[] { "talvane.log", "talvane.log.1" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(25, log.Count);
+    }
+
+    [Fact]
+    public void MemoryKeepsTheLatestLines()
+    {
+        var log = new DiagnosticLog();
+        for (int i = 0; i < DiagnosticLog.MemoryLines + 3; i++)
+        {
+            log.Write($"line {i}");
+        }
+
+        Assert.Equal(DiagnosticLog.MemoryLines, log.Count);
+        Assert.Equal("line 3", log.Lines[0]);
+        Assert.Equal($"line {DiagnosticLog.MemoryLines + 2}", log.Lines[^1]);
+        Assert.False(log.Contains("line 2"));
+    }
+
+    [Fact]
     public void AnUnwritableFileDoesNotStopLogging()
     {
         using var folder = new TempFolder();

@@ -1,11 +1,50 @@
+using System.Runtime.Versioning;
 using Talvane.Engine.Content;
 
 namespace Talvane.Tests.Engine.Content;
 
 public class PreferenceStoreTests
 {
+    private const string PrefsPath = "talvane/" + PreferenceStore.FileName;
+
     private static PreferenceStore Open(TempFolder folder, DiagnosticLog? log = null) =>
         new(folder.Combine("talvane", PreferenceStore.FileName), log ?? new DiagnosticLog());
+
+    // Mode 000 keeps out everyone but root; for root, a link to a file whose every read
+    // fails (the process's own memory at address 0) stands in for it.
+    // What is at a path, down to its bytes, without following a link.
+    private static string Snapshot(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is { } target) return "link to " + target;
+        if (Directory.Exists(path)) return "folder";
+        try
+        {
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return $"{info.Length} bytes kept out, written {info.LastWriteTimeUtc:O}";
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void MakeUnreadable(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        try
+        {
+            File.ReadAllBytes(path);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        File.Delete(path);
+        File.CreateSymbolicLink(path, "/proc/self/mem");
+    }
 
     [Fact]
     public void MissingKeysReadAsTheGivenDefaults()
@@ -120,52 +159,129 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(store.FilePath + ".tmp"));
     }
 
+    // Each fixture holds two discovered compounds, so the cases show what becomes of them.
+    private const string Discoveries = "\"int\":{\"H2O\":1,\"NaCl\":1}";
+
+    public static TheoryData<string, Action<string>, bool> UnreadableFiles => new()
+    {
+        // name, makes the file at the given path, whether the values before the fault are read
+        { "torn", p => File.WriteAllText(p, "{" + Discoveries + ",\"string\":{\"LANGU"), true },
+        { "not JSON", p => File.WriteAllText(p, "LANGUAGE=ENG\nH2O=1"), false },
+        { "bare array", p => File.WriteAllText(p, "[\"ENG\"]"), false },
+        { "not UTF-8", p => File.WriteAllBytes(p, new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' }), false },
+        { "a folder", p => Directory.CreateDirectory(p), false },
+        { "not readable", p => { if (!OperatingSystem.IsWindows()) MakeUnreadable(p, "{" + Discoveries + "}"); }, false },
+        { "far too large", p => File.WriteAllText(p, "{" + Discoveries + ",\"pad\":\"" + new string('x', 5 * 1024 * 1024) + "\"}"), false },
+    };
+
     [Theory]
-    [InlineData("torn", "{\"int\":{\"CUR_LANGUAGE_ID\":1},\"string\":{\"LANGU")]
-    [InlineData("empty", "")]
-    [InlineData("not JSON", "LANGUAGE=ENG")]
-    [InlineData("bare array", "[\"ENG\"]")]
-    [InlineData("section not an object", "{\"string\":[\"ENG\"]}")]
-    [InlineData("value of the wrong type", "{\"int\":{\"CUR_LANGUAGE_ID\":\"one\"}}")]
-    [InlineData("real in the integer section", "{\"int\":{\"CUR_LANGUAGE_ID\":1.5}}")]
-    public void AnUnreadableFileIsSetAsideAndTheStoreStartsFromDefaults(string name, string content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void AFileThatCannotBeReadIsNeverWrittenOver(string name, Action<string> make, bool readsValuesBeforeFault)
     {
         using var folder = new TempFolder();
-        string path = folder.Write("talvane/preferences.json", content);
+        string path = folder.Combine("talvane", PreferenceStore.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        make(path);
+        string before = Snapshot(path);
+        var log = new DiagnosticLog();
+
+        PreferenceStore store = Open(folder, log);
+        store.SetString("LANGUAGE", "VIE");
+        store.SetInt("CO2", 1);
+        store.DeleteKey("H2O");
+        store.Save();
+
+        Assert.True(store.KeepsFileUntouched, name);
+        Assert.Equal(readsValuesBeforeFault ? 1 : 0, store.GetInt("NaCl"));
+        Assert.Equal("VIE", store.GetString("LANGUAGE"));
+        Assert.Equal(1, store.GetInt("CO2"));
+        string line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Preferences file {path} cannot be read (", line);
+        Assert.Contains("it is left as it is and settings last for this run only", line);
+        Assert.Equal(before, Snapshot(path));
+        Assert.Equal(new[] { PreferenceStore.FileName }, Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    public static TheoryData<string, string, string> OneBadValue => new()
+    {
+        // name, the file, the key whose value is bad
+        { "a number for a text", "{" + Discoveries + ",\"string\":{\"LANGUAGE\":5,\"ToggleIsOn\":\"true\"}}", "LANGUAGE" },
+        { "a text for an integer", "{\"int\":{\"H2O\":1,\"CUR_LANGUAGE_ID\":\"one\",\"NaCl\":1},\"string\":{\"ToggleIsOn\":\"true\"}}", "CUR_LANGUAGE_ID" },
+        { "a real for an integer", "{\"int\":{\"H2O\":1,\"NaCl\":1,\"CUR_LANGUAGE_ID\":1.5},\"string\":{\"ToggleIsOn\":\"true\"}}", "CUR_LANGUAGE_ID" },
+        { "an object for a real", "{" + Discoveries + ",\"float\":{\"SOUND_VOLUME\":{\"v\":1}},\"string\":{\"ToggleIsOn\":\"true\"}}", "SOUND_VOLUME" },
+        { "a section that is no object", "{" + Discoveries + ",\"float\":[0.2],\"string\":{\"ToggleIsOn\":\"true\"}}", "float" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void OneBadValueReadsAsItsDefaultAndTheRestIsKept(string name, string content, string badKey)
+    {
+        using var folder = new TempFolder();
+        folder.Write(PrefsPath, content);
         var log = new DiagnosticLog();
 
         PreferenceStore store = Open(folder, log);
 
-        Assert.False(store.HasKey("CUR_LANGUAGE_ID"), name);
+        Assert.False(store.KeepsFileUntouched, name);
+        Assert.Equal(1, store.GetInt("H2O"));
+        Assert.Equal(1, store.GetInt("NaCl"));
+        Assert.Equal("true", store.GetString("ToggleIsOn"));
         Assert.Equal("ENG", store.GetString("LANGUAGE", "ENG"));
-        Assert.Equal(
-            new[] { "Preferences file was unreadable and was set aside as preferences.json.bad; starting from defaults" },
-            log.Lines);
-        Assert.Equal(content, File.ReadAllText(path + ".bad"));
-        Assert.False(File.Exists(path));
+        Assert.Equal(0, store.GetInt("CUR_LANGUAGE_ID"));
+        Assert.Equal(0.5f, store.GetFloat("SOUND_VOLUME", 0.5f));
+        string line = Assert.Single(log.Lines);
+        Assert.Contains($"holds a value (\"{badKey}\") of the wrong kind; it reads as its default and the other values are kept", line);
 
-        // The store goes on working and writes a fresh, readable file.
-        store.SetString("LANGUAGE", "IND");
+        // The next change writes the good values back; the bad one is gone.
+        store.SetInt("CO2", 1);
         var reloadLog = new DiagnosticLog();
-        Assert.Equal("IND", Open(folder, reloadLog).GetString("LANGUAGE"));
+        PreferenceStore reopened = Open(folder, reloadLog);
         Assert.Empty(reloadLog.Lines);
+        Assert.Equal(new[] { 1, 1, 1 }, new[] { "H2O", "NaCl", "CO2" }.Select(k => reopened.GetInt(k)));
+        Assert.Equal("true", reopened.GetString("ToggleIsOn"));
     }
 
     [Fact]
-    public void ASetAsideFileNeverReplacesAnEarlierOne()
+    public void ManyBadValuesMakeOneLineThatNamesTheFirst()
     {
         using var folder = new TempFolder();
-        string path = folder.Write("talvane/preferences.json.bad", "first");
-        folder.Write("talvane/preferences.json.bad-2", "second");
-        folder.Write("talvane/preferences.json", "third{");
+        string bad = string.Join(",", Enumerable.Range(0, 40).Select(i => $"\"k{i}\":\"x\""));
+        folder.Write(PrefsPath, "{\"int\":{\"H2O\":1," + bad + "}}");
         var log = new DiagnosticLog();
 
-        Open(folder, log);
+        PreferenceStore store = Open(folder, log);
 
-        Assert.Equal("first", File.ReadAllText(path));
-        Assert.Equal("second", File.ReadAllText(folder.Combine("talvane", "preferences.json.bad-2")));
-        Assert.Equal("third{", File.ReadAllText(folder.Combine("talvane", "preferences.json.bad-3")));
-        Assert.True(log.Contains("Preferences file was unreadable and was set aside as preferences.json.bad-3; starting from defaults"));
+        Assert.Equal(1, store.GetInt("H2O"));
+        Assert.Equal(
+            $"Preferences file {store.FilePath} holds 40 values (\"k0\", \"k1\", \"k2\", \"k3\", \"k4\" and 35 more) of the wrong kind; they read as their defaults and the other values are kept",
+            Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData("empty", "")]
+    [InlineData("blank lines", "\n\n  \n")]
+    [InlineData("a large file of a few MB", "padded")]
+    public void AnEmptyOrLargeButWellFormedFileIsReadAndWritten(string name, string content)
+    {
+        using var folder = new TempFolder();
+        if (content == "padded")
+        {
+            // Three megabytes of spaces around the values: under the limit, so the values count.
+            content = "{" + new string(' ', 3 * 1024 * 1024) + Discoveries + "}";
+        }
+
+        string path = folder.Write(PrefsPath, content);
+        var log = new DiagnosticLog();
+
+        PreferenceStore store = Open(folder, log);
+        store.SetString("LANGUAGE", "MYA");
+
+        Assert.Empty(log.Lines);
+        Assert.False(store.KeepsFileUntouched, name);
+        PreferenceStore reopened = Open(folder);
+        Assert.Equal("MYA", reopened.GetString("LANGUAGE"));
+        Assert.Equal(content.Contains("NaCl") ? 1 : 0, reopened.GetInt("NaCl"));
+        Assert.True(new FileInfo(path).Length < 1024, "the rewritten file holds only the values");
     }
 
     [Fact]

@@ -23,6 +23,13 @@ public class ResourceStoreTests : IDisposable
         folder.Write("assets/Quiz/deeper/d.json", "{}");
         folder.Write("secret.json", "outside the assets");
         folder.Write("assets-other/leak.json", "a sibling folder");
+        // Links that stay inside the assets and links that lead out of them.
+        File.CreateSymbolicLink(folder.Combine("assets", "Text", "alias.txt"), "notes.txt");
+        File.CreateSymbolicLink(folder.Combine("assets", "Text", "leak.json"), folder.Combine("secret.json"));
+        File.CreateSymbolicLink(folder.Combine("assets", "Text", "up.json"), "../../secret.json");
+        Directory.CreateSymbolicLink(folder.Combine("assets", "Again"), "Text");
+        Directory.CreateSymbolicLink(folder.Combine("assets", "Out"), folder.Combine("assets-other"));
+        File.CreateSymbolicLink(folder.Combine("assets", "Loop.json"), "Loop.json");
         store = new ResourceStore(folder.Combine("assets"));
     }
 
@@ -55,6 +62,36 @@ public class ResourceStoreTests : IDisposable
         Assert.Null(store.LoadText(path));
         Assert.Null(store.FindFile(path, ".json"));
         Assert.Empty(store.ListFolder(path));
+    }
+
+    [Theory]
+    [InlineData("Text/alias", "Xin chào")]
+    [InlineData("Again/notes", "Xin chào")]
+    [InlineData("Text/../ElementData/data", "{\"elementDataList\":[]}")]
+    [InlineData("Again/../Quiz/deeper/../a", "{}")]
+    [InlineData("Text/leak", null)]
+    [InlineData("Text/up", null)]
+    [InlineData("Out/leak", null)]
+    [InlineData("Out/../secret", null)]
+    [InlineData("Again/../../secret", null)]
+    [InlineData("Loop", null)]
+    public void APathCountsByWhereItReallyLeads(string path, string? expected)
+    {
+        Assert.Equal(expected, store.LoadText(path));
+        Assert.Equal(expected is not null, store.FindFile(path, ".json", ".txt") is not null);
+    }
+
+    [Fact]
+    public void ListingsLeaveOutWhatLeadsOutsideAndAnAssetsFolderReachedByALinkWorks()
+    {
+        Assert.Empty(store.ListFolder("Out"));
+        Assert.Equal(new[] { "Again/README", "Again/alias", "Again/notes", "Again/table" }, store.ListFolder("Again"));
+
+        string linkedRoot = folder.Combine("linked-assets");
+        Directory.CreateSymbolicLink(linkedRoot, folder.Combine("assets"));
+        var linked = new ResourceStore(linkedRoot);
+        Assert.Equal("Xin chào", linked.LoadText("Text/notes"));
+        Assert.Null(linked.LoadText("Text/leak"));
     }
 
     [Fact]

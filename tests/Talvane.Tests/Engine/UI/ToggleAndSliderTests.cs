@@ -133,4 +133,21 @@ public class ToggleAndSliderTests
         Assert.Equal(0.5f, bar.Value, 3);
         Assert.Equal(0.5f, seen[^1], 3);
     }
+
+    [Fact]
+    public void A_value_that_is_not_a_number_puts_the_handle_at_the_start_of_its_track()
+    {
+        var bench = new UiBench();
+        var slider = UiFactory.Slider(bench.Root, "s", null, null, null, Vector2.Zero, new Vector2(400, 40), 40);
+        var bar = UiFactory.Scrollbar(bench.Root, "sound", null, null, new Vector2(0, 100), new Vector2(500, 40), SlideDirection.LeftToRight);
+        bar.Size = 0.2f;
+        slider.Value = float.NaN;
+        bar.Value = float.NaN;
+        bench.Frame();
+
+        Assert.Equal(0f, slider.Value);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(-180f, bench.CenterOf(slider.HandleRect!).X - 960, 3);
+        Assert.Equal(-200f, bench.CenterOf(bar.HandleRect!).X - 960, 3);
+    }
 }
