@@ -23,6 +23,9 @@ public sealed class DeskView : IDisposable
     const float FlipShowSeconds = 0.18f;
     const float MessageSeconds = 5f;
 
+    /// <summary>The hints sit this far down the picture, below the camera scene's top bar.</summary>
+    const float HintHeight = 0.19f;
+
     readonly VirtualDesk desk;
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
@@ -233,7 +236,7 @@ public sealed class DeskView : IDisposable
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
         bool hover = button.Contains(desk.PointerPosition);
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
-        var label = Label(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44));
+        var label = Fitted(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44), button.Width * 0.9f);
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
     }
 
@@ -241,12 +244,19 @@ public sealed class DeskView : IDisposable
     {
         var picture = desk.PictureBounds;
         float size = picture.Height * 0.026f;
-        if (desk.Cards.Count == 0)
-            Pill(Label(Text(DeskTexts.Drag), fonts.Bold, size, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.12f);
-        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
-            Pill(Label(Text(DeskTexts.Flip), fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.06f);
+        // The hints ask for cards: not while the camera looks at nothing but an opened model.
+        if (desk.Tracker.IsTracking) DrawCardHint(picture, size);
         if (message != null && Raylib.GetTime() < messageUntil)
             Pill(Label(message, fonts.Regular, size * 0.85f, SKColors.White), picture.Center.X, picture.Bottom - picture.Height * 0.2f);
+    }
+
+    void DrawCardHint(DeskRect picture, float size)
+    {
+        float y = picture.Y + picture.Height * HintHeight;
+        if (desk.Cards.Count == 0)
+            Pill(Label(Text(DeskTexts.Drag), fonts.Bold, size, SKColors.White), picture.Center.X, y);
+        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
+            Pill(Label(Text(DeskTexts.Flip), fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, y);
     }
 
     static void Pill((Texture2D Texture, int Width, int Height) label, float centreX, float centreY)
@@ -264,6 +274,13 @@ public sealed class DeskView : IDisposable
         Shaping == null
             ? SkiaTextures.Label(key.Text, key.Face, key.Size, key.Colour)
             : Shaped(Shaping, key.Text, key.Face == fonts.Bold, key.Size, key.Colour);
+
+    /// <summary>A label no wider than <paramref name="maxWidth"/>: a text that runs longer in its language is set smaller.</summary>
+    (Texture2D Texture, int Width, int Height) Fitted(string words, SKTypeface face, float size, SKColor colour, float maxWidth)
+    {
+        var label = Label(words, face, size, colour);
+        return label.Width <= maxWidth ? label : Label(words, face, MathF.Floor(size * maxWidth / label.Width), colour);
+    }
 
     static (Texture2D Texture, int Width, int Height) Shaped(SkiaTextRasterizer text, string words, bool bold, float size, SKColor colour)
     {

@@ -28,7 +28,11 @@ public sealed class UiTexts
 
     UiTexts(Runtime runtime) => this.runtime = runtime;
 
-    public static UiTexts Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new UiTexts(runtime));
+    /// <summary>The runtime's texts. Labels ask for them every frame: only the first call makes them
+    /// (a lambda over the runtime would be allocated on every call).</summary>
+    public static UiTexts Of(Runtime runtime) => runtime.Services.Get<UiTexts>() ?? Create(runtime);
+
+    static UiTexts Create(Runtime runtime) => runtime.Services.GetOrAdd(() => new UiTexts(runtime));
 
     public string CurrentLanguage => runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
 
