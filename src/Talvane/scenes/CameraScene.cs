@@ -79,7 +79,8 @@ public static class CameraScene
         c.mlPos = Anchor("mlPos", new Vector3(1.7f, 0.3f, 4.5f));
         c.ecPos = Anchor("ecPos", new Vector3(-1.7f, 0.3f, 4.5f));
         c.riPos = Anchor("riPos", new Vector3(0f, -0.4f, 4.2f));
-        c.ptComparePos = Anchor("ptComparePos", new Vector3(0f, 0.5f, 11.5f));
+        // Far and high enough that the compared cells stand above the value boxes.
+        c.ptComparePos = Anchor("ptComparePos", new Vector3(0f, 2.2f, 15f));
         c.arInfoPos = new Vector3(0.6f, 0.3f, 0f);
     }
 

@@ -51,6 +51,8 @@ public class CameraPanelsWindowTests
         {
             c.ShowUI(UiType.PT);
             c.ptDesc!.Text = "The Atomic size of Sodium is 190 pm.";
+            // Where a card's periodic-table button opens the table.
+            Place(c.ptForCompare!, new Vector3(0, 0, -8.5f), new Vector3(-30, 0, 0));
         }, c => c.ptDetailUi!.Transform.Find("Categories")!.SceneObject);
         yield return new("value-pop-up", c =>
         {
@@ -64,11 +66,13 @@ public class CameraPanelsWindowTests
             c.curGameState = ARController.State.ON_COMPARE;
             c.ShowUI(UiType.COMPARE_UI);
             c.compareCaption!.Text = "The Ionization Energy";
+            Place(c.ptForCompare!, c.ptComparePos!.Transform.Position, new Vector3(-40, 0, 0));
             string[] boxes = { "Cl\n1251.2 KJmol<sup>-1</sup>", "Mg\n737.7 KJmol<sup>-1</sup>", "Na\n495.8 KJmol<sup>-1</sup>" };
             for (int i = 0; i < 3; i++) c.textBoxs[i].Transform.GetChild(0).SceneObject.GetComponent<Label>()!.Text = boxes[i];
         }, c => c.textBoxs[1]);
         yield return new("electrons", c =>
         {
+            c.ptForCompare!.SetActive(false);
             c.curGameState = ARController.State.ON_FRONT_TARGET;
             c.curID = 10;
             c.ShowUI(UiType.EC);
@@ -106,6 +110,15 @@ public class CameraPanelsWindowTests
             c.onPressNoPT();
             c.policyScreen!.SetActive(true);
         }, c => c.policyScreen!.Transform.Find("Policy Panel")!.SceneObject);
+    }
+
+    static void Place(SceneObject table, Vector3 position, Vector3 angles)
+    {
+        table.SetActive(true);
+        table.Transform.LocalScale = Vector3.One;
+        table.Transform.Position = position;
+        table.Transform.EulerAngles = angles;
+        table.GetComponent<PeriodicTables.PeriodicTable>()!.OnChangeMetalType(0);
     }
 
     [WindowTheory]
