@@ -170,7 +170,9 @@ public sealed partial class ARController : Component
         SetActive(PanelOf(row.Shows), true);
         Apply(compoundOnTargetUI, row.CompoundOnTarget);
         if (row.Then == UiModes.FollowUp.ElectronPage) OnClickElectronConfig();
-        else if (row.Then == UiModes.FollowUp.IonEnergyToggle && btnIonEnergy != null) btnIonEnergy.IsOn = true;
+        // Switched on without telling its listener: the table the detail opens for is not yet ptObj
+        // here, and it shows that property by itself once it has opened.
+        else if (row.Then == UiModes.FollowUp.IonEnergyToggle) btnIonEnergy?.SetIsOnWithoutNotify(true);
     }
 
     SceneObject? PanelOf(UiModes.Panel panel) => panel switch

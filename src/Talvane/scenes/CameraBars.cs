@@ -68,7 +68,7 @@ public static class CameraBars
     static SceneObject Header(CameraUi ui)
     {
         var bar = ui.Bar("headerUI", Edge.Top);
-        ui.Action(bar, "Close", "bar.close", Theme.Icons.Close, Vector2.Zero, new Vector2(280, 100), UiKit.Right, ui.Controller.OnClose, UiKit.ButtonStyle.Accent);
+        ui.WayOut(bar, "Close", "bar.close", Theme.Icons.Close, UiKit.Right, ui.Controller.OnClose);
         return bar;
     }
 

@@ -55,7 +55,7 @@ public static class CameraPanels
     static SceneObject UsageShow(CameraUi ui)
     {
         var bar = ui.Bar("usageShowUI", Edge.Top);
-        ui.Action(bar, "Back", "bar.back", Theme.Icons.Back, Vector2.Zero, new Vector2(280, 100), UiKit.Right, ui.Controller.OnCloseShow, UiKit.ButtonStyle.Accent);
+        ui.WayOut(bar, "Back", "bar.back", Theme.Icons.Back, UiKit.Right, ui.Controller.OnCloseShow);
         return bar;
     }
 
@@ -64,9 +64,8 @@ public static class CameraPanels
     {
         var c = ui.Controller;
         var panel = ui.Kit.Fill(ui.Root, "ptDetailUi").SceneObject;
-        var top = ui.Bar("Top", Edge.Top);
-        top.Transform.SetParent(panel.Transform, worldPositionStays: false);
-        ui.Action(top, "Back", "bar.back", Theme.Icons.Back, Vector2.Zero, new Vector2(260, 100), UiKit.Left, c.OnCloseDetail, UiKit.ButtonStyle.Accent);
+        var top = ui.Bar("Top", Edge.Top, panel);
+        ui.WayOut(top, "Back", "bar.back", Theme.Icons.Back, UiKit.Left, c.OnCloseDetail);
         c.ptDesc = Caption(ui, top, new Vector2(60, 0));
         var list = ui.Kit.Panel(panel, "Categories", new Vector2(-CameraUi.Margin, -170), new Vector2(360, 640), UiKit.TopRight, Theme.BackdropLight).SceneObject;
         var categories = TableControls.Categories(ui.Kit, list, 320, top: -20, pitch: 50f);
@@ -85,9 +84,8 @@ public static class CameraPanels
     {
         var c = ui.Controller;
         var panel = ui.Kit.Fill(ui.Root, "compareUI").SceneObject;
-        var top = ui.Bar("Top", Edge.Top);
-        top.Transform.SetParent(panel.Transform, worldPositionStays: false);
-        ui.Action(top, "Close", "bar.close", Theme.Icons.Close, Vector2.Zero, new Vector2(280, 100), UiKit.Right, c.OnClose, UiKit.ButtonStyle.Accent);
+        var top = ui.Bar("Top", Edge.Top, panel);
+        ui.WayOut(top, "Close", "bar.close", Theme.Icons.Close, UiKit.Right, c.OnClose);
         c.compareCaption = Caption(ui, top, new Vector2(-170, 0));
         c.textBoxs = new SceneObject[3];
         c.greaterThanText = new SceneObject[2];
@@ -169,7 +167,7 @@ public static class CameraPanels
         var bar = ui.Bar("rtDetailUI", Edge.Bottom);
         ui.Action(bar, "Listen", "bar.listen", Theme.Icons.Sound, Vector2.Zero, new Vector2(280, 100), UiKit.Left, () => c.OnClickPlayAudio("rt"));
         ui.Pill(bar, "Hint", "detail.hint", new Vector2(0, 0), new Vector2(760, 84));
-        ui.Action(bar, "Back", "bar.back", Theme.Icons.Back, Vector2.Zero, new Vector2(260, 100), UiKit.Right, c.OnCloseDetail, UiKit.ButtonStyle.Accent);
+        ui.WayOut(bar, "Back", "bar.back", Theme.Icons.Back, UiKit.Right, c.OnCloseDetail);
         return bar;
     }
 

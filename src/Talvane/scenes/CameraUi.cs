@@ -41,8 +41,12 @@ public sealed class CameraUi
     public SoundPlayer Sound { get; }
 
     /// <summary>A strip along the top or bottom of the screen, clear of the drawer, holding nothing but its buttons.</summary>
-    public SceneObject Bar(string name, Edge edge, float offset = Margin) =>
-        Kit.Band(Root, name, edge, BarHeight, offset, startInset: DrawerClearance, endInset: Margin).SceneObject;
+    public SceneObject Bar(string name, Edge edge, SceneObject? parent = null) =>
+        Kit.Band(parent ?? Root, name, edge, BarHeight, Margin, startInset: DrawerClearance, endInset: Margin).SceneObject;
+
+    /// <summary>The accent button that closes a view or steps back out of it.</summary>
+    public Button WayOut(SceneObject bar, string name, string key, string icon, Vector2 anchor, System.Action act) =>
+        Action(bar, name, key, icon, Vector2.Zero, new Vector2(280, 100), anchor, act, UiKit.ButtonStyle.Accent);
 
     /// <summary>A dark rounded ground with a localized text on it.</summary>
     public Label Pill(SceneObject parent, string name, string key, Vector2 position, Vector2 size, Vector2? anchor = null, float fontSize = 30f)

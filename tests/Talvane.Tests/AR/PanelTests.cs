@@ -65,8 +65,11 @@ public class PanelTests
         c.OnClickElectronConfig();
         Assert.Null(Diagram(c.electronUI));
 
+        bool told = false;
+        c.btnIonEnergy!.AddListener(_ => told = true);
         c.ShowUI(UiType.PT);
-        Assert.True(c.btnIonEnergy!.IsOn);
+        Assert.True(c.btnIonEnergy.IsOn);
+        Assert.False(told);
     }
 
     static Sprite? Diagram(SceneObject page) => page.Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Sprite;
