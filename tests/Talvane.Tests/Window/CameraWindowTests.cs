@@ -67,11 +67,12 @@ public class CameraWindowTests
                 camera.Window.Drag(camera.OnDesk(0), camera.Desk.Drawer.Bounds.Center);
                 return true;
             })
-            .Then("lost", () => camera.Logged("Target Lost") && camera.Controller.curUiType == ARController.UiType.CARD_DETAIL)
+            .Then("lost", () => camera.Window.Idle && camera.Logged("Target Lost") && camera.Controller.curUiType == ARController.UiType.CARD_DETAIL)
             .Wait(10).Then("floating shot", () => { floating = camera.Window.Capture(); TestWindow.Save(floating, "camera-front-floating"); return true; });
         camera.Run(script, "camera-front-stuck");
 
         var c = camera.Controller;
+        Assert.Empty(camera.Desk.Cards);
         Assert.Equal(Cards.CardObj.State.ON_LOST_TARGET, card!.GetComponent<Cards.FrontCard>()!.curState);
         Assert.True(c.headerUI!.ActiveSelf && c.firstFooter!.ActiveSelf && !c.homeUI!.ActiveSelf);
         // The header's close button and the first footer's listen button are drawn where they are laid out.
