@@ -40,9 +40,9 @@ public static class CameraPanels
         var c = ui.Controller;
         var panel = ui.Sheet(ui.Root, "usageDetailUI", new Vector2(-CameraUi.Margin - 16, 20), new Vector2(760, 780), UiKit.Right);
         var body = ui.Kit.Rect(panel, "TextBody", new Vector2(0, -40), new Vector2(680, 560), UiKit.Top).SceneObject;
-        ui.Kit.Label(body, "titleText", "", 48, Theme.PrimaryDark, Vector2.Zero, new Vector2(590, 110), UiKit.TopLeft, TextAlignment.MiddleLeft, bold: true);
+        ui.Kit.Label(body, "titleText", "", 48, Theme.PrimaryDark, Vector2.Zero, new Vector2(590, 124), UiKit.TopLeft, TextAlignment.MiddleLeft, bold: true);
         // Typing makes the text longer: a size that shrank to fit would change while it grows.
-        var description = ui.Kit.Label(body, "bodyText", "", 31, Theme.PanelText, Vector2.Zero, new Vector2(680, 440), UiKit.BottomLeft,
+        var description = ui.Kit.Label(body, "bodyText", "", 31, Theme.PanelText, Vector2.Zero, new Vector2(680, 420), UiKit.BottomLeft,
             TextAlignment.UpperLeft, fit: false);
         body.AddComponent<TextBox>().richText = description;
         ui.Action(panel, "Listen", "bar.listen", Theme.Icons.Sound, new Vector2(40, 36), new Vector2(300, 96), UiKit.BottomLeft, () => c.OnClickPlayAudio("usage"));
