@@ -792,6 +792,27 @@ def i_cross():
     return s
 
 
+def i_nucleus():
+    s = icon()
+    # Seven particles packed in a ball: protons solid, neutrons as rings.
+    centres = [(64, 64)] + [(64 + 32 * math.cos(math.radians(a)), 64 + 32 * math.sin(math.radians(a)))
+                            for a in range(-90, 270, 60)]
+    for i, (x, y) in enumerate(centres):
+        if i % 2 == 0:
+            s.circle(x, y, 14, fill=WHITE)
+        else:
+            s.circle(x, y, 11, fill="none", stroke=WHITE, stroke_width=6)
+    return s
+
+
+def i_info():
+    s = icon()
+    s.circle(64, 64, 48, **LINE)
+    s.circle(64, 38, 7, fill=WHITE)
+    s.path("M64,56 V94", **LINE)
+    return s
+
+
 # ---------------------------------------------------------------- catalogue
 
 def shades(col):
@@ -843,6 +864,7 @@ ICONS = {
     "Sound": i_sound, "Music": i_music, "Language": i_language, "Replay": i_replay,
     "Atom": i_atom, "Picture": i_picture, "Question": i_question, "Symbol": i_symbol,
     "Shield": i_shield, "Print": i_print, "Flip": i_flip, "Check": i_check, "Cross": i_cross,
+    "Nucleus": i_nucleus, "Info": i_info,
 }
 
 

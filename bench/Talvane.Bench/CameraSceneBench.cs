@@ -47,8 +47,19 @@ public class CameraSceneBench
         controller = ARController.Instance!;
         var templates = new CardFaceTemplates();
         string[] symbols = { "Na", "Cl", "H", "O" };
+        var targets = new List<ImageTarget>();
         for (int i = 0; i < symbols.Length; i++)
-            camera.Cards.Add((Face(templates.For(symbols[i], i < 2 ? CardFaceTemplates.Front : CardFaceTemplates.Back), symbols[i] + "_card"), new Vector3(i * 2f - 3f, 0, 0)));
+            targets.Add(Face(templates.For(symbols[i], i < 2 ? CardFaceTemplates.Front : CardFaceTemplates.Back), symbols[i] + "_card"));
+        // The adapters listen from their first frame on; the camera sees the cards after it.
+        runtime.Step(Frame);
+        for (int i = 0; i < targets.Count; i++) camera.Cards.Add((targets[i], new Vector3(i * 2f - 3f, 0, 0)));
+        runtime.Step(Frame);
+        // The back cards register through their adapters, the front cards through their presenters.
+        foreach (var target in targets)
+        {
+            var card = target.Transform.GetChild(0).SceneObject;
+            if (card.CompareTag(Tags.FrontCard)) controller.OnFoundTarget(card);
+        }
         runtime.Run(2f, Frame);
         for (int i = 0; i < 30; i++) thirty.Add(runtime.Scenes.Create("card" + i));
     }

@@ -39,19 +39,24 @@ public sealed class DeckPrinter
         }
     }
 
-    /// <summary>Prints and says what became of it in a short sentence for the screen; a failure
-    /// is written to the log as well.</summary>
-    public (string? Path, string Message) PrintAndReport(DiagnosticLog log)
+    /// <summary>Prints and says what became of it in a short sentence for the screen, in the words
+    /// <paramref name="texts"/> gives for each <see cref="DeskTexts"/> key (English when not given);
+    /// a failure is written to the log as well.</summary>
+    public (string? Path, string Message) PrintAndReport(DiagnosticLog log, Func<string, string>? texts = null)
     {
+        texts ??= DeskTexts.English;
         try
         {
             var path = Print();
-            return (path, $"Saved \"{Path.GetFileName(path)}\" in {Path.GetFileName(Path.GetDirectoryName(path))}");
+            var saved = texts(DeskTexts.Saved)
+                .Replace("{file}", Path.GetFileName(path), StringComparison.Ordinal)
+                .Replace("{folder}", Path.GetFileName(Path.GetDirectoryName(path)), StringComparison.Ordinal);
+            return (path, saved);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"Print cards failed: the deck could not be saved in {UserFolders.DocumentsFolder(environment)} ({e.Message})");
-            return (null, "The cards could not be saved: " + e.Message);
+            return (null, texts(DeskTexts.Failed).Replace("{reason}", e.Message, StringComparison.Ordinal));
         }
     }
 }

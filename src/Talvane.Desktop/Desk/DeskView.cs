@@ -1,9 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Talvane.Desktop.Text;
 using Talvane.Engine.Rendering;
+using Talvane.Engine.UI;
 using Talvane.Engine.Desk;
 using Talvane.Engine.Tracking;
+using EngineColor = Talvane.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Talvane.Desktop.Desk;
@@ -20,6 +23,9 @@ public sealed class DeskView : IDisposable
     const float FlipShowSeconds = 0.18f;
     const float MessageSeconds = 5f;
 
+    /// <summary>The hints sit this far down the picture, below the camera scene's top bar.</summary>
+    const float HintHeight = 0.19f;
+
     readonly VirtualDesk desk;
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
@@ -28,6 +34,7 @@ public sealed class DeskView : IDisposable
     // drawn (an old message, the sizes a resized window went through) gives its texture back.
     readonly UnusedDrops<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels =
         new(label => Raylib.UnloadTexture(label.Texture));
+    readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> makeLabel;
     DeskSurfaces? surfaces;
     string? message;
     double messageUntil;
@@ -37,8 +44,18 @@ public sealed class DeskView : IDisposable
         this.desk = desk;
         this.fonts = fonts;
         this.printer = printer;
+        makeLabel = MakeLabel;
         if (printer != null) desk.PrintRequested += Print;
     }
+
+    /// <summary>Shapes the texts in the font of their script, as the interface's labels are (Myanmar
+    /// needs it); without it they are drawn in the card fonts.</summary>
+    public SkiaTextRasterizer? Shaping { get; set; }
+
+    /// <summary>The desk's texts in the learner's language, by their <see cref="DeskTexts"/> key; English when unset.</summary>
+    public Func<string, string>? Texts { get; set; }
+
+    string Text(string key) => Texts?.Invoke(key) ?? DeskTexts.English(key);
 
     /// <summary>The path of the last deck written by the print button.</summary>
     public string? LastPrinted { get; private set; }
@@ -51,9 +68,9 @@ public sealed class DeskView : IDisposable
 
     void Print()
     {
-        var (path, message) = printer!.PrintAndReport(desk.Log);
+        var (path, report) = printer!.PrintAndReport(desk.Log, Text);
         LastPrinted = path ?? LastPrinted;
-        ShowMessage(message);
+        ShowMessage(report);
     }
 
     public void DrawPicture()
@@ -219,7 +236,7 @@ public sealed class DeskView : IDisposable
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
         bool hover = button.Contains(desk.PointerPosition);
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
-        var label = Label("Print cards", fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44));
+        var label = Fitted(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44), button.Width * 0.9f);
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
     }
 
@@ -227,12 +244,19 @@ public sealed class DeskView : IDisposable
     {
         var picture = desk.PictureBounds;
         float size = picture.Height * 0.026f;
-        if (desk.Cards.Count == 0)
-            Pill(Label("Drag a card from the drawer onto the desk", fonts.Bold, size, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.12f);
-        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
-            Pill(Label("Turn a card over with its round button or a right click", fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, picture.Y + picture.Height * 0.06f);
+        // The hints ask for cards: not while the camera looks at nothing but an opened model.
+        if (desk.Tracker.IsTracking) DrawCardHint(picture, size);
         if (message != null && Raylib.GetTime() < messageUntil)
             Pill(Label(message, fonts.Regular, size * 0.85f, SKColors.White), picture.Center.X, picture.Bottom - picture.Height * 0.2f);
+    }
+
+    void DrawCardHint(DeskRect picture, float size)
+    {
+        float y = picture.Y + picture.Height * HintHeight;
+        if (desk.Cards.Count == 0)
+            Pill(Label(Text(DeskTexts.Drag), fonts.Bold, size, SKColors.White), picture.Center.X, y);
+        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
+            Pill(Label(Text(DeskTexts.Flip), fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, y);
     }
 
     static void Pill((Texture2D Texture, int Width, int Height) label, float centreX, float centreY)
@@ -243,12 +267,29 @@ public sealed class DeskView : IDisposable
         Raylib.DrawTexture(label.Texture, (int)(centreX - label.Width / 2f), (int)(centreY - label.Height / 2f), RColor.White);
     }
 
-    static readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> MakeLabel =
-        key => SkiaTextures.Label(key.Text, key.Face, key.Size, key.Colour);
+    (Texture2D Texture, int Width, int Height) Label(string words, SKTypeface face, float size, SKColor colour) =>
+        labels.Get((words, MathF.Round(size, 1), colour, face), makeLabel);
 
-    (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)
+    (Texture2D Texture, int Width, int Height) MakeLabel((string Text, float Size, SKColor Colour, SKTypeface Face) key) =>
+        Shaping == null
+            ? SkiaTextures.Label(key.Text, key.Face, key.Size, key.Colour)
+            : Shaped(Shaping, key.Text, key.Face == fonts.Bold, key.Size, key.Colour);
+
+    /// <summary>A label no wider than <paramref name="maxWidth"/>: a text that runs longer in its language is set smaller.</summary>
+    (Texture2D Texture, int Width, int Height) Fitted(string words, SKTypeface face, float size, SKColor colour, float maxWidth)
     {
-        return labels.Get((text, MathF.Round(size, 1), colour, face), MakeLabel);
+        var label = Label(words, face, size, colour);
+        return label.Width <= maxWidth ? label : Label(words, face, MathF.Floor(size * maxWidth / label.Width), colour);
+    }
+
+    static (Texture2D Texture, int Width, int Height) Shaped(SkiaTextRasterizer text, string words, bool bold, float size, SKColor colour)
+    {
+        var request = new TextRequest(words, size, RichText: false, bold, Italic: false, WrapWidth: 0);
+        var measured = text.Measure(request);
+        int w = (int)MathF.Ceiling(measured.X) + 4, h = (int)MathF.Ceiling(measured.Y) + 4;
+        var ink = new EngineColor(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, colour.Alpha / 255f);
+        var bitmap = text.Rasterize(request, TextAlignment.MiddleCenter, ink, w, h);
+        return (SkiaTextures.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height, mipmaps: false), bitmap.Width, bitmap.Height);
     }
 
     Texture2D FaceTexture(Sprite sprite)

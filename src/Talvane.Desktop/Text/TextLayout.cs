@@ -120,19 +120,25 @@ internal sealed class TextLayout
         return line;
     }
 
-    /// <summary>A word wider than the line: break it between text elements (never inside a cluster).</summary>
+    /// <summary>A word wider than the line: broken between syllables (never inside a cluster), each line's
+    /// share of it shaped as one piece, so Myanmar vowel signs and finals stay on their consonants.</summary>
     TextLine BreakInside(List<Atom> word, TextLine line, float wrap, float size)
     {
         foreach (var a in word)
         {
-            var e = StringInfo.GetTextElementEnumerator(a.Text);
-            while (e.MoveNext())
+            string part = "";
+            foreach (var unit in Syllables.Of(a.Text))
             {
-                var element = (string)e.Current;
-                float w = Measure(element, a.Typeface, a.Slant, a.Size);
-                if (line.Pieces.Count > 0 && line.Width + w > wrap + 0.01f) line = EndLine(line, size);
-                Place(line, a with { Text = element, Width = w });
+                string longer = part + unit;
+                if ((line.Pieces.Count > 0 || part.Length > 0) && line.Width + Measure(longer, a.Typeface, a.Slant, a.Size) > wrap + 0.01f)
+                {
+                    if (part.Length > 0) Place(line, a with { Text = part, Width = Measure(part, a.Typeface, a.Slant, a.Size) });
+                    line = EndLine(line, size);
+                    longer = unit;
+                }
+                part = longer;
             }
+            if (part.Length > 0) Place(line, a with { Text = part, Width = Measure(part, a.Typeface, a.Slant, a.Size) });
         }
         return line;
     }

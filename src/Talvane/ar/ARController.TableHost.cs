@@ -25,14 +25,17 @@ public sealed partial class ARController : ICameraTableHost, ICellPopUpScene
 
     public PeriodicTable? TableOnShow => TableOn(ptObj);
 
-    public Label? CaptionLabel => ptDesc;
+    public Label? CaptionLabel => curGameState == State.ON_COMPARE ? compareCaption : ptDesc;
+
+    /// <summary>The pop-up's heading about the element, where the scene gives it one.</summary>
+    Label? Heading() => IsNone(PtPopUpUI) ? null : PtPopUpUI!.Transform.Find("Title")?.SceneObject.GetComponent<Label>();
 
     void OfferTableServices()
     {
         Runtime.Services.Set<ICameraTableHost>(this);
         // The sentence goes into the first rich-text label inside the pop-up, whichever it is at the time.
         PopUp = new CellPopUp(this, this, PtPopUpUI, () => IsNone(PtPopUpUI) ? null : PtPopUpUI!.GetComponentInChildren<Label>(includeInactive: true),
-            IsNone(BGFade) ? null : BGFade!.GetComponent<Image>(), closeFadeSeconds: PopUpCloseSeconds);
+            IsNone(BGFade) ? null : BGFade!.GetComponent<Image>(), Heading(), closeFadeSeconds: PopUpCloseSeconds);
         Runtime.Services.Set(PopUp);
     }
 }

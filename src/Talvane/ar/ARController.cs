@@ -83,6 +83,12 @@ public sealed partial class ARController : Component
     public Image? infoUI;
     public Sprite? arrowIn, arrowOut;
     public SceneObject? electronUI, nuclearUI;
+
+    /// <summary>The real things' detail view: its narration and its way back, which no other mode panel offers.</summary>
+    public SceneObject? rtDetailUI;
+
+    /// <summary>The comparison's caption: the detail's caption <see cref="ptDesc"/> is hidden while comparing.</summary>
+    public Label? compareCaption;
     public Label? testCSO;
 
     int shownCount = -1;
@@ -151,6 +157,7 @@ public sealed partial class ARController : Component
         SetActive(metallicUI, false);
         SetActive(headerUI, false);
         SetActive(compoundUI, false);
+        SetActive(rtDetailUI, false);
         SetActive(blackBG, false);
 
         var row = UiModes.For(uiType);
@@ -163,7 +170,9 @@ public sealed partial class ARController : Component
         SetActive(PanelOf(row.Shows), true);
         Apply(compoundOnTargetUI, row.CompoundOnTarget);
         if (row.Then == UiModes.FollowUp.ElectronPage) OnClickElectronConfig();
-        else if (row.Then == UiModes.FollowUp.IonEnergyToggle && btnIonEnergy != null) btnIonEnergy.IsOn = true;
+        // Switched on without telling its listener: the table the detail opens for is not yet ptObj
+        // here, and it shows that property by itself once it has opened.
+        else if (row.Then == UiModes.FollowUp.IonEnergyToggle) btnIonEnergy?.SetIsOnWithoutNotify(true);
     }
 
     SceneObject? PanelOf(UiModes.Panel panel) => panel switch
@@ -175,6 +184,7 @@ public sealed partial class ARController : Component
         UiModes.Panel.PtDetail => ptDetailUi,
         UiModes.Panel.Compare => compareUI,
         UiModes.Panel.Compound => compoundUI,
+        UiModes.Panel.RealThings => rtDetailUI,
         _ => null,
     };
 

@@ -12,7 +12,7 @@ public static class UiModes
     public enum Switch { Keep, On, Off }
 
     /// <summary>The mode panel a mode shows.</summary>
-    public enum Panel { None, ElectronConfig, Metallic, UsageDetail, UsageShow, PtDetail, Compare, Compound }
+    public enum Panel { None, ElectronConfig, Metallic, UsageDetail, UsageShow, PtDetail, Compare, Compound, RealThings }
 
     /// <summary>What runs once the panel is shown.</summary>
     public enum FollowUp { None, ElectronPage, IonEnergyToggle }
@@ -37,7 +37,8 @@ public static class UiModes
         new(UiType.ShowUI,             keep, off,   keep,  keep,  off,   keep,  keep,    Panel.None),
         new(UiType.HEADER,             keep, off,   keep,  keep,  off,   keep,  keep,    Panel.None),
         new(UiType.HOME,               keep, off,   keep,  keep,  off,   keep,  keep,    Panel.None),
-        new(UiType.RT,                 keep, off,   keep,  keep,  off,   keep,  keep,    Panel.None),
+        // The real things have no panel of their own among the others: their bar is the way back.
+        new(UiType.RT,                 keep, off,   off,   off,   off,   keep,  keep,    Panel.RealThings),
     };
 
     /// <summary>The row of a mode; a number that is no mode changes nothing beyond the common first step.</summary>

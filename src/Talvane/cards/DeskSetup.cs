@@ -1,9 +1,11 @@
+using Talvane.AR;
 using Talvane.Desktop.Desk;
 using Talvane.Desktop.Webcam;
 using Talvane.Engine;
 using Talvane.Engine.Desk;
 using Talvane.Engine.Tracking;
 using Talvane.Engine.Webcam;
+using Talvane.Shell;
 
 namespace Talvane.Cards;
 
@@ -25,7 +27,10 @@ public static class DeskSetup
         var designs = CardPictures.Designs(deck, templates.For);
         var desk = VirtualDesk.Install(runtime, designs);
         var source = new CardSource(runtime, desk, new CameraTargetSource(runtime, desk.Tracker, designs), markers);
-        var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, new CardFacePainter(fonts), fonts)));
+        var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, new CardFacePainter(fonts), fonts)))
+        {
+            Texts = key => UiTexts.Of(runtime).File(CameraTexts.Table)[key],
+        };
         return new CardViews(view, new CameraPicture(source.Camera, () => runtime.ScreenSize), source);
     }
 }

@@ -7,8 +7,9 @@ namespace Talvane.PeriodicTables;
 /// <summary>Types a text into a label one character at a time.</summary>
 public static class TypedText
 {
-    /// <summary>Empties the label, then appends one character every <paramref name="secondsPerCharacter"/>.
-    /// The label is asked for again at every step, so a label that goes away ends the typing.</summary>
+    /// <summary>Empties the label, then types one more character every <paramref name="secondsPerCharacter"/>;
+    /// a tag begun but not yet closed ("kJmol&lt;su") waits until its "&gt;" is typed. The label is asked
+    /// for again at every step, so a label that goes away ends the typing.</summary>
     public static IEnumerator Type(Func<Label?> label, string text, float secondsPerCharacter)
     {
         var wait = new WaitForSeconds(secondsPerCharacter);
@@ -20,7 +21,7 @@ public static class TypedText
             yield return wait;
             target = label();
             if (target == null) yield break;
-            target.Text += text[i];
+            target.Text = RichTextParser.TypedPrefix(text, i + 1);
         }
     }
 }

@@ -167,35 +167,11 @@ public static class MainMenuScene
 
     static void Policy(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)
     {
-        var screen = ui.Fill(canvas, "Policy Screen").SceneObject;
-        menu.policyScreen = screen;
-        ui.Backdrop(screen, "Policy Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
-        var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
-        ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
-        ui.Localized(panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -165), new Vector2(1100, 100), UiKit.Top, bold: true);
-        ui.Localized(panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
-        QuickLanguages(ui, panel, menu, sound);
-        menu.policyToggle = ui.Switch(panel, "Policy Toggle", "", new Vector2(-160, 60), new Vector2(640, 90), UiKit.Bottom);
-        ui.Localized(menu.policyToggle.SceneObject.Transform.Parent!.SceneObject, "Agree", "policy.agree", 34f, Theme.PanelText,
-            new Vector2(0, 0), new Vector2(470, 90), new Vector2(0f, 0.5f), TextAlignment.MiddleLeft);
-        menu.policyToggle.AddListener(menu.OnClickToggle);
-        var ok = ui.Button(panel, "OK", null, new Vector2(330, 60), new Vector2(300, 100), UiKit.Bottom, UiKit.ButtonStyle.Accent);
-        ui.LocalizedCaption(ok, "policy.ok");
-        ok.AddListener(sound.PlayAudio);
-        ok.AddListener(menu.OnClickOK);
-    }
-
-    /// <summary>Small language buttons on the policy screen, so its text can be read in the learner's language.</summary>
-    static void QuickLanguages(UiKit ui, SceneObject panel, MainMenuManager menu, SoundPlayer sound)
-    {
-        string[] codes = { "EN", "MY", "ID", "VI" };
-        for (int i = 0; i < 4; i++)
-        {
-            int id = i + 1;
-            var b = ui.Button(panel, "Quick Language" + id, codes[i], new Vector2(-40 - (3 - i) * 110, -40), new Vector2(96, 64), UiKit.TopRight, UiKit.ButtonStyle.Option, 28f);
-            b.AddListener(sound.PlayAudio);
-            b.AddListener(() => menu.OnClickLanguage(id));
-        }
+        var policy = PolicyScreen.Build(ui, canvas, sound, menu.OnClickLanguage);
+        menu.policyScreen = policy.Screen;
+        menu.policyToggle = policy.Read;
+        policy.Read.AddListener(menu.OnClickToggle);
+        policy.Ok.AddListener(menu.OnClickOK);
     }
 
     static void Loading(UiKit ui, SceneObject canvas, MainMenuManager menu)

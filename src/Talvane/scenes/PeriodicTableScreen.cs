@@ -85,17 +85,7 @@ public sealed class PeriodicTableScreen
         SelectorName = ui.Label(Selector.SceneObject, "Text", CategoryName(0), 28, Theme.PanelText, Vector2.Zero, new Vector2(LeftPanel - 110, 54),
             bold: true, fit: false);
 
-        var colours = ui.Runtime.CategoryColours();
-        for (int i = 0; i <= CategoryFilter.CategoryCount; i++)
-        {
-            var swatch = i == CategoryFilter.All ? Theme.Panel : colours.ColorOf(CategoryFilter.Label(i));
-            var button = ui.ImageButton(p, "Category " + i, Theme.Sprites.OptionNormal, Theme.Backdrop, new Vector2(0, -125 - i * 55), new Vector2(width, 50), UiKit.Top);
-            button.PressedSprite = ui.Sprite(Theme.Sprites.OptionPressed);
-            ui.Image(button.SceneObject, "Swatch", null, swatch, new Vector2(15, 0), new Vector2(30, 30), UiKit.Left).RaycastTarget = false;
-            ui.Label(button.SceneObject, "Text", CategoryName(i), 25, Theme.LightText, new Vector2(58, 0), new Vector2(LeftPanel - 150, 48), UiKit.Left,
-                TextAlignment.MiddleLeft, fit: false);
-            CategoryButtons.Add(button);
-        }
+        CategoryButtons.AddRange(TableControls.Categories(ui, p, width, top: -125));
 
         ui.Label(p, "MissingNote", texts["missing"], 22, EdgeGrey, new Vector2(0, 10), new Vector2(width, 40), UiKit.Bottom, TextAlignment.MiddleLeft, fit: false);
     }
@@ -105,41 +95,16 @@ public sealed class PeriodicTableScreen
         var bar = ui.Band(root, "PropertyBar", Edge.Bottom, BottomBar - 20, offset: 14, startInset: LeftPanel, endInset: RightMargin).SceneObject;
         ui.Label(bar, "Heading", texts["propertiesTitle"], 24, EdgeGrey, new Vector2(0, 13), new Vector2(600, 30), UiKit.TopLeft, TextAlignment.MiddleLeft, fit: false);
 
-        var group = bar.AddComponent<ToggleGroup>();
-        float width = (1920 - LeftPanel - RightMargin) / ElementProperties.Count;
-        for (int p = 1; p <= ElementProperties.Count; p++)
-        {
-            // Each toggle is centred in its seventh of the bar.
-            var background = ui.Image(bar, "Property " + p, Theme.Sprites.ButtonNormal, Theme.PrimaryDark, new Vector2(width * (p - 0.5f), 48),
-                new Vector2(width - 12, 96), UiKit.BottomLeft, pivot: UiKit.Center);
-            var item = background.SceneObject;
-            var on = ui.Backdrop(item, "On", Theme.Sprites.AccentButton, Theme.Accent);
-            on.RaycastTarget = false;
-            ui.Label(item, "Name", texts["property." + p], 20, Theme.LightText, new Vector2(0, 16), new Vector2(width - 20, 56), bold: true, fit: false);
-            ui.Label(item, "Unit", "(" + texts["unit." + p] + ")", 21, Theme.LightText, new Vector2(0, -28), new Vector2(width - 24, 30), fit: false);
-            var toggle = item.AddComponent<Toggle>();
-            toggle.TargetGraphic = background;
-            toggle.Graphic = on;
-            toggle.SetIsOnWithoutNotify(p == 1);
-            toggle.Group = group;
-            PropertyToggles.Add(toggle);
-        }
+        PropertyToggles.AddRange(TableControls.Properties(ui, bar, 1920 - LeftPanel - RightMargin));
     }
 
     void PopUp(SceneObject root)
     {
-        var backdrop = ui.Backdrop(root, "BGFade", Theme.Sprites.Dim, Color.White with { A = 0f });
-        // The next tap on a cell closes the pop-up, so the backdrop lets the pointer through.
-        backdrop.RaycastTarget = false;
-        Backdrop = backdrop.SceneObject;
-
-        // It unfolds from its middle, so its pivot stays there.
-        var panel = ui.Image(root, "PTPopUpUI", Theme.Sprites.Panel, Theme.Panel, new Vector2(LeftPanel / 2 - 10, -TopBar - 120), new Vector2(1100, 220),
-            UiKit.Top, pivot: UiKit.Center);
-        PopUpPanel = panel.SceneObject;
-        PopUpTitle = ui.Label(PopUpPanel, "Title", "", 32, Theme.PrimaryDark, new Vector2(-30, 62), new Vector2(980, 56), alignment: TextAlignment.MiddleLeft, fit: false);
-        PopUpSentence = ui.Label(PopUpPanel, "Sentence", "", 36, Theme.PanelText, new Vector2(0, -30), new Vector2(1040, 120), alignment: TextAlignment.MiddleLeft, fit: false);
-        PopUpClose = ui.ImageButton(PopUpPanel, "Close", Theme.Sprites.RoundButton, Theme.Wrong, new Vector2(510, 70), new Vector2(64, 64));
-        ui.Image(PopUpClose.SceneObject, "Icon", Theme.Icons.Close, Theme.LightText, Vector2.Zero, new Vector2(36, 36)).RaycastTarget = false;
+        var view = CellPopUpView.Build(ui, root, new Vector2(LeftPanel / 2 - 10, -TopBar - 120));
+        Backdrop = view.Backdrop;
+        PopUpPanel = view.Panel;
+        PopUpTitle = view.Title;
+        PopUpSentence = view.Sentence;
+        PopUpClose = view.Close;
     }
 }

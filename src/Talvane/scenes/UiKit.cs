@@ -144,11 +144,20 @@ public sealed class UiKit
     }
 
     /// <summary>A caption in the stored language filling a button.</summary>
-    public Label LocalizedCaption(Button button, string key, float fontSize = 40f)
+    public Label LocalizedCaption(Button button, string key, float fontSize = 40f, string file = UiTexts.Shell)
     {
         var label = FillLabel(button.SceneObject, "Text", "", fontSize, Theme.LightText, 8f, bold: true);
-        Localize(label, key, UiTexts.Shell);
+        Localize(label, key, file);
         return label;
+    }
+
+    /// <summary>A themed button whose caption, beside its icon when it has one, follows the stored language.</summary>
+    public Button LocalizedButton(SceneObject parent, string name, string key, string file, Vector2 position, Vector2 size,
+        Vector2? anchor = null, ButtonStyle style = ButtonStyle.Primary, float fontSize = 40f, string? icon = null)
+    {
+        var button = Button(parent, name, "", position, size, anchor, style, fontSize, icon);
+        Localize(button.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!, key, file);
+        return button;
     }
 
     /// <summary>A button that is one tinted picture, without a caption; set its pressed picture to taste.</summary>

@@ -8,6 +8,10 @@ public sealed class LocalizedLabel : Component
 {
     public string table = UiTexts.Shell;
     public string key = "";
+
+    /// <summary>Written around the text, the same in every language: the brackets of a unit, say.</summary>
+    public string prefix = "", suffix = "";
+
     string? shownLanguage;
     Label? label;
 
@@ -19,7 +23,7 @@ public sealed class LocalizedLabel : Component
         var language = texts.CurrentLanguage;
         if (ReferenceEquals(language, shownLanguage) || language == shownLanguage) return;
         shownLanguage = language;
-        if (label != null) label.Text = texts.File(table, language)[key];
+        if (label != null) label.Text = prefix + texts.File(table, language)[key] + suffix;
     }
 
     /// <summary>Shows the text at once, before the first frame draws.</summary>

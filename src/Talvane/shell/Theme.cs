@@ -83,5 +83,7 @@ public static class Theme
         public const string Flip = "Sprites/Icons/Flip";
         public const string Check = "Sprites/Icons/Check";
         public const string Cross = "Sprites/Icons/Cross";
+        public const string Nucleus = "Sprites/Icons/Nucleus";
+        public const string Info = "Sprites/Icons/Info";
     }
 }

@@ -23,11 +23,16 @@ public sealed class UiTexts
 
     readonly Runtime runtime;
     readonly Dictionary<string, IReadOnlyDictionary<string, string>> read = new();
-    readonly Dictionary<string, UiTextFile> files = new();
+    // By file and language, so asking for a file every frame builds no path.
+    readonly Dictionary<(string File, string Language), UiTextFile> files = new();
 
     UiTexts(Runtime runtime) => this.runtime = runtime;
 
-    public static UiTexts Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new UiTexts(runtime));
+    /// <summary>The runtime's texts. Labels ask for them every frame: only the first call makes them
+    /// (a lambda over the runtime would be allocated on every call).</summary>
+    public static UiTexts Of(Runtime runtime) => runtime.Services.Get<UiTexts>() ?? Create(runtime);
+
+    static UiTexts Create(Runtime runtime) => runtime.Services.GetOrAdd(() => new UiTexts(runtime));
 
     public string CurrentLanguage => runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
 
@@ -36,11 +41,10 @@ public sealed class UiTexts
 
     public UiTextFile File(string file, string language)
     {
-        var path = Folder + file + "_" + language;
-        if (files.TryGetValue(path, out var texts)) return texts;
+        if (files.TryGetValue((file, language), out var texts)) return texts;
         var english = Read(file, PrefKeys.DefaultLanguage, mustExist: true);
         var own = language == PrefKeys.DefaultLanguage ? english : Read(file, language, mustExist: false);
-        files[path] = texts = new UiTextFile(own, english);
+        files[(file, language)] = texts = new UiTextFile(own, english);
         return texts;
     }
 

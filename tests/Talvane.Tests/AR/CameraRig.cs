@@ -65,6 +65,7 @@ sealed class CameraRig : IImageTargetSource
         c.electronConfig = Panel("electronConfig");
         c.metallicUI = Panel("metallic");
         c.compoundUI = Panel("compound");
+        c.rtDetailUI = Panel("rtDetail");
         c.blackBG = Panel("blackBG");
         c.blackBGforDetail = Panel("blackBGforDetail");
         c.policyScreen = Panel("policy");

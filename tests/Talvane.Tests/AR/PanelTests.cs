@@ -19,7 +19,7 @@ public class PanelTests
             ("home", c.homeUI), ("header", c.headerUI), ("footer", c.footer), ("firstFooter", c.firstFooter),
             ("black", c.blackBG), ("blackDetail", c.blackBGforDetail), ("ec", c.electronConfig), ("ml", c.metallicUI),
             ("usageDetail", c.usageDetailUI), ("usageShow", c.usageShowUI), ("pt", c.ptDetailUi), ("compare", c.compareUI),
-            ("compound", c.compoundUI), ("compoundOnTarget", c.compoundOnTargetUI),
+            ("compound", c.compoundUI), ("compoundOnTarget", c.compoundOnTargetUI), ("rtDetail", c.rtDetailUI),
         }.Where(p => p.Item2 != null && p.Item2.ActiveSelf).Select(p => p.Item1).ToArray();
 
     [Theory]
@@ -32,7 +32,7 @@ public class PanelTests
     [InlineData(UiType.PT, "footer black pt compoundOnTarget")]
     [InlineData(UiType.COMPARE_UI, "black blackDetail compare")]
     [InlineData(UiType.COMPOUND_UI, "header footer firstFooter blackDetail compound")]
-    [InlineData(UiType.RT, "home footer firstFooter blackDetail compoundOnTarget")]
+    [InlineData(UiType.RT, "home blackDetail compoundOnTarget rtDetail")]
     public void A_mode_hides_every_other_panel_and_shows_its_own_over_what_it_leaves(UiType mode, string shown)
     {
         var rig = new CameraRig();
@@ -65,8 +65,11 @@ public class PanelTests
         c.OnClickElectronConfig();
         Assert.Null(Diagram(c.electronUI));
 
+        bool told = false;
+        c.btnIonEnergy!.AddListener(_ => told = true);
         c.ShowUI(UiType.PT);
-        Assert.True(c.btnIonEnergy!.IsOn);
+        Assert.True(c.btnIonEnergy.IsOn);
+        Assert.False(told);
     }
 
     static Sprite? Diagram(SceneObject page) => page.Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Sprite;

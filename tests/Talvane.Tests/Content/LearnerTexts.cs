@@ -32,6 +32,7 @@ public static class LearnerTexts
         new("Text/Quiz/AtomicNumber_{0}"),
         new("Text/Quiz/Images_{0}"),
         new("Text/Quiz/Symbol_{0}"),
+        new("Text/UI/Camera_{0}"),
     };
 
     public static List<LearnerText> Read(Func<string, string?> load, string language)
