@@ -1,6 +1,9 @@
+using System.Numerics;
 using Talvane.Cards;
+using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
+using Talvane.Shell;
 
 namespace Talvane.AR;
 
@@ -33,9 +36,34 @@ public sealed partial class ARController : ICameraTableHost, ICellPopUpScene
     void OfferTableServices()
     {
         Runtime.Services.Set<ICameraTableHost>(this);
+        Runtime.Services.Set<ICardTableHost>(this);
         // The sentence goes into the first rich-text label inside the pop-up, whichever it is at the time.
         PopUp = new CellPopUp(this, this, PtPopUpUI, () => IsNone(PtPopUpUI) ? null : PtPopUpUI!.GetComponentInChildren<Label>(includeInactive: true),
             IsNone(BGFade) ? null : BGFade!.GetComponent<Image>(), Heading(), closeFadeSeconds: PopUpCloseSeconds);
         Runtime.Services.Set(PopUp);
     }
+}
+
+/// <summary>What the periodic table's detail and comparison need from the scene: its points,
+/// boxes and signs, the cards on show, the modes it switches to and a short notice.</summary>
+public sealed partial class ARController : ICardTableHost
+{
+    Vector3 ICardTableHost.LostPoint => IsNone(targetLostPos) ? Vector3.Zero : targetLostPos!.Transform.Position;
+
+    Vector3 ICardTableHost.ComparePoint => IsNone(ptComparePos) ? Vector3.Zero : ptComparePos!.Transform.Position;
+
+    IReadOnlyList<SceneObject> ICardTableHost.CompareBoxes => textBoxs;
+
+    IReadOnlyList<SceneObject> ICardTableHost.CompareSigns => greaterThanText;
+
+    IReadOnlyList<SceneObject> ICardTableHost.ShownObjects => curShowingObjList;
+
+    SceneObject? ICardTableHost.CurrentObject => IsNone(curShowingObj) ? null : curShowingObj;
+
+    void ICardTableHost.ShowCompareMode() => ShowUI(UiType.COMPARE_UI);
+
+    void ICardTableHost.ShowCardDetailMode() => ShowUI(UiType.CARD_DETAIL);
+
+    /// <summary>The picture notice serves every short message of the scene.</summary>
+    void ICardTableHost.Notify(string textKey) => shotNotice?.Show(UiTexts.Of(Runtime).File(CameraTexts.Table)[textKey]);
 }

@@ -1,7 +1,14 @@
+using System.Numerics;
 using Talvane.AR;
+using Talvane.Content;
+using Talvane.Engine;
 using Talvane.Engine.Audio;
 using Talvane.Engine.Input;
+using Talvane.Engine.Physics;
+using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.PeriodicTables;
 
 namespace Talvane.Cards;
 
@@ -9,6 +16,12 @@ namespace Talvane.Cards;
 /// the usage model (child 0) and the small periodic-table canvas (child 1).</summary>
 public static class FrontCardTemplate
 {
+    /// <summary>The small table lies left of the card, its right edge a little off the card's left edge.</summary>
+    public static readonly Vector3 TablePlace = new(-1f, 0f, 0f);
+
+    /// <summary>Depth of the highlight cube before it rises, in canvas units.</summary>
+    const float CubeDepth = 12f;
+
     public static Template For(string symbol) => new("target", root => Build(root, symbol));
 
     static void Build(SceneObject root, string symbol)
@@ -19,23 +32,55 @@ public static class FrontCardTemplate
         card.Tag = Tags.FrontCard;
         card.AddComponent<AudioSource>().PlayOnAwake = false;
         card.AddComponent<FrontCard>().symbol = symbol;
-        UsageModel(scenes.Create("usage", card.Transform));
-        TableCanvas(scenes.Create("ptCanvas", card.Transform));
+        UsageModel(scenes.Create("usage", card.Transform), symbol);
+        TableCanvas(scenes.Create("ptCanvas", card.Transform), symbol);
     }
 
-    static void UsageModel(SceneObject usage)
+    static void UsageModel(SceneObject usage, string symbol)
     {
         usage.Tag = Tags.Usage;
         usage.AddComponent<UsageScript>();
         usage.AddComponent<TwoFingersTouch>();
         usage.AddComponent<PinchToScale>().Enabled = false;
+        var model = Primitives.Create(usage.Runtime, PrimitiveKind.Sphere, symbol + " usage", usage.Transform);
+        model.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        model.Transform.LocalScale = new Vector3(0.7f);
+        model.AddComponent<OnClickUsage>();
     }
 
-    /// <summary>The canvas's child 0 slides in; its child 0 is the highlight cube.</summary>
-    static void TableCanvas(SceneObject canvas)
+    /// <summary>A world canvas that clips its sliding panel: the small table, a button, with the
+    /// element's highlight cube standing on its cell.</summary>
+    static void TableCanvas(SceneObject canvas, string symbol)
     {
-        var scenes = canvas.Runtime.Scenes;
-        var slider = scenes.Create("slider", canvas.Transform);
-        scenes.Create("cube", slider.Transform);
+        var runtime = canvas.Runtime;
+        canvas.AddComponent<RectTransform>().SizeDelta = SmallTable.Size;
+        canvas.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.AddComponent<RectMask>();
+        var ptCanvas = canvas.AddComponent<PTCanvas>();
+        canvas.Transform.LocalPosition = TablePlace;
+        canvas.Transform.LocalScale = Vector3.Zero;
+
+        var slider = UiFactory.Image(canvas.Transform, "slider", SmallTable.Picture(runtime), Vector2.Zero, SmallTable.Size);
+        slider.AddComponent<Button>().AddListener(ptCanvas.OnClickPtCanvas);
+        HighlightCube(runtime, slider.SceneObject, symbol);
+    }
+
+    /// <summary>The cube rises out of the table towards the viewer as its Z scale grows.</summary>
+    static void HighlightCube(Runtime runtime, SceneObject slider, string symbol)
+    {
+        var cube = runtime.Scenes.Create("cube", slider.Transform);
+        var element = PeriodicTableData.GetElementData(runtime, symbol) ?? new ElementData();
+        var centre = SmallTable.CellCentre(element);
+        cube.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0f);
+        var box = runtime.Scenes.Create("box", cube.Transform);
+        float side = SmallTable.Pitch - 2 * SmallTable.CellInset;
+        box.Transform.LocalPosition = new Vector3(0f, 0f, -CubeDepth / 2f);
+        box.Transform.LocalScale = new Vector3(side, side, CubeDepth);
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = runtime.PrimitiveMeshes().Get(PrimitiveKind.Box);
+        var colour = runtime.CategoryColours().ColorOf(element.type);
+        renderer.Material.Color = colour;
+        renderer.Material.EnableKeyword(Material.EmissionKeyword);
+        renderer.Material.SetColor("_EmissionColor", new Color(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f));
     }
 }

@@ -24,9 +24,9 @@ public static class ElementProperties
             Height = v => v / 200f * 15f,
             ValueText = e => PropertyNumbers.Text(e.atomicRadiusCalculated),
             Sentence = new Wording("The Atomic size of ", " pm."),
-            CompareTitle = "The Actomic Number",
+            // The radius, not the atomic number, is what the boxes compare.
+            CompareTitle = "The Atomic Radius",
             CompareUnit = "pm",
-            LargestFirst = (a, b) => b.atomicRadiusCalculated.CompareTo(a.atomicRadiusCalculated),
         },
         new ElementProperty
         {
@@ -37,8 +37,7 @@ public static class ElementProperties
             ValueText = e => e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
             Sentence = new Wording("The Ionization Energy of ", " kJmol<sup>-1</sup>."),
             CompareTitle = "The Ionization Energy",
-            CompareUnit = "KJmol<sup>-1</sup>",
-            LargestFirst = (a, b) => b.firstIonizationEnergy.CompareTo(a.firstIonizationEnergy),
+            CompareUnit = "kJ/mol",
         },
         new ElementProperty
         {
@@ -51,8 +50,8 @@ public static class ElementProperties
             Caption = new Wording("The Electronegativity of ", "  (Pauling scale)."),
             Cube = new Wording("The Electron Negativity of ", " Pauling scale."),
             CompareTitle = "The Electron Negativity",
-            CompareUnit = "KJ/mol",
-            LargestFirst = (a, b) => b.electroNegativity.CompareTo(a.electroNegativity),
+            // A number on the Pauling scale, which has no unit.
+            CompareUnit = "",
         },
         new ElementProperty
         {
@@ -62,10 +61,8 @@ public static class ElementProperties
             Height = v => v / 15f + 2f,
             ValueText = e => e.electronAffinity,
             Sentence = new Wording("The Electron Affinity of ", "."),
-            CompareTitle = "The Electorn Affinity",
-            CompareUnit = "KJ/mol",
-            // The texts are compared, not their numbers.
-            LargestFirst = (a, b) => string.CompareOrdinal(b.electronAffinity, a.electronAffinity),
+            CompareTitle = "The Electron Affinity",
+            CompareUnit = "kJ/mol",
             CellLogLine = e => e.electronAffinity == "NA" ? null : "Electro Affinity : " + PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
         },
         new ElementProperty
@@ -87,6 +84,7 @@ public static class ElementProperties
             Height = v => v / 1000f + 4f,
             ValueText = e => e.meltingPoint,
             Sentence = new Wording("The Melting Point of ", "."),
+            Compared = e => PropertyNumbers.BeforeSuffix(e.meltingPoint, MeltingSuffix),
             CompareTitle = "The Melting Point",
             CompareUnit = "",
             CellLogLine = e => MeltingPoint(e) is float v ? "======== Melting Point is ==========" + PropertyNumbers.Text(v) : null,
@@ -99,6 +97,7 @@ public static class ElementProperties
             Height = v => v / 1000f + 4f,
             ValueText = e => e.boilingPoint,
             Sentence = new Wording("The Boiling Point of ", "."),
+            Compared = e => PropertyNumbers.BeforeSuffix(e.boilingPoint, BoilingSuffix),
             CompareTitle = "The Boiling Point",
             CompareUnit = "",
         },

@@ -11,7 +11,7 @@ public readonly record struct Wording(string Start, string End)
 /// <summary>
 /// One of the seven element properties the periodic table shows, with what every view needs
 /// of it: its number and value kind, how its number is read and turned into a bar, the
-/// sentences about an element, the comparison title and unit, and the order cells sort in.
+/// sentences about an element, the comparison title, value and unit, and the order cells sort in.
 /// </summary>
 public sealed record ElementProperty
 {
@@ -45,8 +45,23 @@ public sealed record ElementProperty
     /// <summary>The unit after a comparison box's value.</summary>
     public required string CompareUnit { get; init; }
 
-    /// <summary>Orders elements from the largest value down; none when the property keeps joining order.</summary>
-    public Comparison<ElementData>? LargestFirst { get; init; }
+    /// <summary>The value a comparison box shows and sorts by, where it differs from <see cref="Read"/>:
+    /// a bar stands as tall as a temperature is far from zero, a box says on which side of zero it is.</summary>
+    public Func<ElementData, float?>? Compared { get; init; }
+
+    /// <summary>The value a comparison box shows; none when the data knows none.</summary>
+    public float? CompareValue(ElementData e) => (Compared ?? Read)(e);
+
+    /// <summary>Orders elements by their compared values from the largest down, those without a value last.</summary>
+    public Comparison<ElementData> LargestFirst => largestFirst ??= (a, b) => (CompareValue(a), CompareValue(b)) switch
+    {
+        (null, null) => 0,
+        (null, _) => 1,
+        (_, null) => -1,
+        (float x, float y) => y.CompareTo(x),
+    };
+
+    Comparison<ElementData>? largestFirst;
 
     /// <summary>The diagnostic line a cell writes when it shows this property; none for most.</summary>
     public Func<ElementData, string?>? CellLogLine { get; init; }

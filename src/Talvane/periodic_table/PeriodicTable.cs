@@ -46,7 +46,7 @@ public sealed partial class PeriodicTable : Component
     public PTObject? showObj;
     public List<PTObject> curCompareList = new();
     /// <summary>The compared front cards, in joining order.</summary>
-    public List<Component> curCardList = new();
+    public List<ITableCard> curCardList = new();
     public bool isFoundTarget;
 
     readonly Func<Label?> captionLabel;
@@ -113,12 +113,14 @@ public sealed partial class PeriodicTable : Component
                 : curState == State.ON_COMPARE ? property.CompareTitle
                 : curCardData == null ? "" : property.CaptionSentence(curCardData);
             SortShowing(_type);
+            if (curState == State.ON_COMPARE) FillCompareBoxes(_type);
             if (captionLabel() != null) coTyping = StartRoutine(TypedText.Type(captionLabel, caption, CaptionSecondsPerCharacter));
         }
         for (int i = 0; i < curShowingList.Count; i++) curShowingList[i].SetValueType(_type);
     }
 
-    /// <summary>Properties with an order (the first four) sort the cells from the largest value down.</summary>
+    /// <summary>Every property sorts the cells by its number from the largest down, unknown values last:
+    /// the comparison boxes read in that order, with a sign between each two.</summary>
     void SortShowing(int property)
     {
         var byValue = property >= 1 && property <= ElementProperties.Count ? CellOrders[property] : null;
@@ -132,7 +134,10 @@ public sealed partial class PeriodicTable : Component
     {
         var orders = new Comparison<PTObject>?[ElementProperties.Count + 1];
         foreach (var property in ElementProperties.All)
-            if (property.LargestFirst is { } order) orders[property.Number] = (a, b) => order(a.elementData, b.elementData);
+        {
+            var order = property.LargestFirst;
+            orders[property.Number] = (a, b) => order(a.elementData, b.elementData);
+        }
         return orders;
     }
 
@@ -161,6 +166,7 @@ public sealed partial class PeriodicTable : Component
     protected override void Update()
     {
         if (curState is State.ON_COMPARE or State.ON_DISPLAY or State.ON_PTSCENE) DragAndTurn();
+        if (curState != State.ON_PTSCENE) DetailShortcut();
     }
 
     /// <summary>One finger turns the table about its Y axis, smoothed; two fingers move it across the screen.</summary>

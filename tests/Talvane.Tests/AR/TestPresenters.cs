@@ -11,6 +11,11 @@ class TestFrontCard : FrontCard
 
     static ARController Controller => ARController.Instance!;
 
+    /// <summary>The real card's set-up would hide the model this one keeps on show.</summary>
+    protected override void Start()
+    {
+    }
+
     public override void OnFoundTarget()
     {
         Calls.Add(nameof(OnFoundTarget));
@@ -63,6 +68,12 @@ class TestBackCard : BackCard
 class TestUsage : UsageScript
 {
     public readonly List<string> Calls = new();
+
+    /// <summary>Only the touch manipulation turns this model.</summary>
+    protected override void Update()
+    {
+    }
+
     public override void OnCloseDetail() => Calls.Add(nameof(OnCloseDetail));
 }
 
