@@ -99,6 +99,22 @@ public class FrontCard : CardObj, ITableCard
     static SceneObject? ChildOf(SceneObject? obj) =>
         obj != null && obj.Transform.ChildCount > 0 ? obj.Transform.GetChild(0).SceneObject : null;
 
+    /// <summary>The two typed panels are made with the card, so each has had its first frame,
+    /// which closes it, before the card can be found and open it.</summary>
+    protected override void Awake()
+    {
+        infoCanvas = Controller?.infoCanvas;
+        usageInfoCanvas = NewPanel();
+        ptInfoCanvas = NewPanel();
+    }
+
+    /// <summary>The panels ride on the card once it has been found; before that they are its own to remove.</summary>
+    protected override void OnDestroy()
+    {
+        Destroy(usageInfoCanvas);
+        Destroy(ptInfoCanvas);
+    }
+
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
@@ -109,21 +125,18 @@ public class FrontCard : CardObj, ITableCard
             childs[i] = Transform.GetChild(i);
             childsPos[i] = childs[i]!.LocalPosition;
         }
-        infoCanvas = Controller?.infoCanvas;
         usageObj = childs[0]?.SceneObject;
         if (usageObj != null)
         {
             usageObj.Tag = Tags.Usage;
             usageObj.SetActive(false);
         }
-        usageInfoCanvas = NewPanel();
         ptCanvas = childs[1]?.SceneObject;
         if (ptCanvas != null)
         {
             SlideOut();
             ptCanvasPos = ptCanvas.Transform.LocalPosition;
         }
-        ptInfoCanvas = NewPanel();
         ptObj = Controller?.ptForCompare;
         elementData = PeriodicTableData.GetElementData(Runtime, symbol);
         elementName = elementData?.name ?? "";
@@ -131,13 +144,12 @@ public class FrontCard : CardObj, ITableCard
         LoadDescriptions();
     }
 
-    /// <summary>A typed panel made once for the card's life, closed until the card is found.</summary>
+    /// <summary>A typed panel made once for the card's life, too small to see until the card is found.</summary>
     SceneObject? NewPanel()
     {
         if (infoCanvas == null) return null;
-        var panel = Instantiate(infoCanvas, Transform);
+        var panel = Instantiate(infoCanvas);
         panel.Transform.LocalScale = Vector3.Zero;
-        panel.SetActive(false);
         return panel;
     }
 

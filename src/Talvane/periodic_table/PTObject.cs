@@ -59,8 +59,15 @@ public sealed class PTObject : Component
             periodicTable = t.SceneObject.GetComponent<PeriodicTable>();
     }
 
-    protected override void Start()
+    bool ready;
+
+    protected override void Start() => Ready();
+
+    /// <summary>The first-frame set-up, done once: at the first frame, or earlier when its table is set up early.</summary>
+    internal void Ready()
     {
+        if (ready) return;
+        ready = true;
         cube?.AddComponent<ClickcubeInPT>();
         var scale = Transform.LocalScale;
         localScaleY = scale.Y;

@@ -47,6 +47,8 @@ public sealed partial class PeriodicTable
     /// element glows with its row and column and the radius caption is typed.</summary>
     public void OnShowDetail(string _symbol)
     {
+        SceneObject.SetActive(true);
+        Ready();
         foreach (var cell in pTObjectList) cell.ResetScale(true);
         curCardData = PeriodicTableData.GetElementData(Runtime, _symbol);
         Runtime.Tweens.Scale(SceneObject, 1f, DetailGrowSeconds).SetDelay(DetailDelay).SetEase(Ease.OutExpo)
@@ -125,13 +127,21 @@ public sealed partial class PeriodicTable
         Tracker?.Start();
         var host = CardHost;
         host?.CurrentObject?.GetComponent<ITableCard>()?.OnCloseDetail();
-        Transform.Position = OutOfSight;
+        PutAway();
         host?.ShowCardDetailMode();
+    }
+
+    /// <summary>Out of sight and inactive, so a closed table costs nothing to draw.</summary>
+    void PutAway()
+    {
+        Transform.Position = OutOfSight;
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Two front cards came near: the table flies in with their elements glowing.</summary>
     public void OnCompare()
     {
+        Ready();
         ResetScale();
         Transform.SetParent(null, worldPositionStays: true);
         curState = State.ON_COMPARE;
@@ -172,11 +182,13 @@ public sealed partial class PeriodicTable
         return true;
     }
 
-    /// <summary>A card found during a comparison joins it, unless three elements are compared or its element is.</summary>
+    /// <summary>A card found during a comparison joins it, unless three elements are compared or its element is;
+    /// a fourth element is refused with a notice.</summary>
     public void AddCompareList(SceneObject _newObj)
     {
         var card = _newObj.GetComponent<ITableCard>();
-        if (card == null) return;
+        // A card is reported found again as it goes from detected to tracked.
+        if (card == null || curCardList.Contains(card)) return;
         if (curShowingList.Count >= MaxCompared)
         {
             CardHost?.Notify(CompareFullKey);
@@ -210,6 +222,7 @@ public sealed partial class PeriodicTable
         curState = State.ON_TARGET;
         Tracker?.Stop();
         Tracker?.Start();
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Offered for a tracking adapter: the first call only notes that the table was found.</summary>

@@ -55,11 +55,20 @@ public sealed partial class PeriodicTable : Component
 
     ICameraTableHost? CameraHost => Runtime.Services.Get<ICameraTableHost>();
 
-    protected override void Start()
+    bool ready;
+
+    protected override void Start() => Ready();
+
+    /// <summary>The first-frame set-up, done once: at the first frame, or earlier by a camera-mode
+    /// operation on a table that was kept inactive until a card needed it.</summary>
+    void Ready()
     {
+        if (ready) return;
+        ready = true;
         Log(pTObjects.Length.ToString());
         foreach (var cell in pTObjects)
             cell.SetElementData(PeriodicTableData.GetElementData(Runtime, cell.Name) ?? new ElementData());
+        foreach (var cell in pTObjects) cell.Ready();
         pTObjectList = new List<PTObject>(pTObjects);
         Log("PT object list is : " + pTObjectList.Count);
         ResetAll();

@@ -20,6 +20,9 @@ public static class PeriodicTableTemplate
     public const string TableName = "PeriodicTableObj";
     public const string CubeTag = "PTCUBE";
 
+    /// <summary>A table is a "PT" object wherever it is shown, so the camera scene can tell it apart.</summary>
+    public const string TableTag = "PT";
+
     /// <summary>Cells are this much wider than their cube's half-unit footprint (0.5 × 1.8 = 0.9 of the pitch).</summary>
     public const float CellScale = 1.8f;
 
@@ -44,6 +47,7 @@ public static class PeriodicTableTemplate
 
     static void Build(Runtime runtime, SceneObject root)
     {
+        root.Tag = TableTag;
         var table = root.AddComponent<PeriodicTable>();
         table.ptSetting = runtime.CategoryColours();
         table.ptObjCanvas = CellLabel();
