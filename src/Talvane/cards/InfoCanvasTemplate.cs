@@ -35,6 +35,8 @@ public static class InfoCanvasTemplate
     static Image Bar(SceneObject root)
     {
         var bar = UiFactory.StretchedRect(root.Transform, "Bar");
+        // Pivoted at its left like the panel, so local X 0 is the bar fully in and minus its width fully out.
+        bar.Pivot = new Vector2(0f, 0.5f);
         var image = bar.AddComponent<Image>();
         image.Sprite = root.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
         image.Border = new SliceBorder(32);
