@@ -33,6 +33,10 @@ public class FrontCard : CardObj, ITableCard
     public const string TitleTypedLine = "Typing finished.";
     public const string TableTypedLine = "Typing Finished.";
 
+    /// <summary>The usage detail panel's typed body and, inside it, its title.</summary>
+    public const string UsageDetailBody = "TextBody";
+    public const string UsageDetailTitle = "titleText";
+
     /// <summary>Where the periodic-table detail opens in front of the camera.</summary>
     public static readonly Vector3 TableDetailPosition = new(0f, 0f, -8.5f);
     public static readonly Vector3 TableDetailAngles = new(-30f, 0f, 0f);
@@ -68,6 +72,7 @@ public class FrontCard : CardObj, ITableCard
 
     readonly Action usagePopped, tableSlidIn, cubeRisen;
     readonly Action<bool> titleTyped, placeTyped;
+    string? audioLanguage;
 
     public FrontCard()
     {
@@ -365,9 +370,6 @@ public class FrontCard : CardObj, ITableCard
         box.StartType();
     }
 
-    public const string UsageDetailBody = "TextBody";
-    public const string UsageDetailTitle = "titleText";
-
     /// <summary>Back from a detail view to the floating card with its pieces; the chain is not replayed.</summary>
     public void OnCloseDetail()
     {
@@ -398,8 +400,12 @@ public class FrontCard : CardObj, ITableCard
         Controller?.ShowUI(ARController.UiType.PT);
     }
 
+    /// <summary>The card's two clips in the stored language; they are looked up again only when the language changed.</summary>
     public void LoadAudio()
     {
+        var language = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
+        if (language == audioLanguage) return;
+        audioLanguage = language;
         var sounds = CardData.GetSoundData(elementName);
         clipTitle = sounds.usage_title;
         clipUsage = sounds.usage_desc;
