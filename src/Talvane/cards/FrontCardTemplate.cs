@@ -19,8 +19,8 @@ public static class FrontCardTemplate
     /// <summary>The small table lies left of the card, its right edge a little off the card's left edge.</summary>
     public static readonly Vector3 TablePlace = new(-1f, 0f, 0f);
 
-    /// <summary>Depth of the highlight cube before it rises, in canvas units.</summary>
-    const float CubeDepth = 12f;
+    /// <summary>Depth of the highlight cube before it rises, in canvas units: four times that once risen.</summary>
+    const float CubeDepth = 16f;
 
     public static Template For(string symbol) => new("target", root => Build(root, symbol));
 
@@ -73,7 +73,8 @@ public static class FrontCardTemplate
         var centre = SmallTable.CellCentre(element);
         cube.Transform.LocalPosition = new Vector3(centre.X, centre.Y, 0f);
         var box = runtime.Scenes.Create("box", cube.Transform);
-        float side = SmallTable.Pitch - 2 * SmallTable.CellInset;
+        // A little wider than the cell, so the lit element stands out of its neighbours.
+        float side = SmallTable.Pitch;
         box.Transform.LocalPosition = new Vector3(0f, 0f, -CubeDepth / 2f);
         box.Transform.LocalScale = new Vector3(side, side, CubeDepth);
         var renderer = box.AddComponent<MeshRenderer>();
@@ -81,6 +82,6 @@ public static class FrontCardTemplate
         var colour = runtime.CategoryColours().ColorOf(element.type);
         renderer.Material.Color = colour;
         renderer.Material.EnableKeyword(Material.EmissionKeyword);
-        renderer.Material.SetColor("_EmissionColor", new Color(colour.R * 0.6f, colour.G * 0.6f, colour.B * 0.6f));
+        renderer.Material.SetColor("_EmissionColor", Color.Lerp(colour, Color.White, 0.35f));
     }
 }

@@ -8,9 +8,10 @@ using Talvane.Shell;
 namespace Talvane.Cards;
 
 /// <summary>
-/// The printed periodic-table card: a found card lays a 3D table on its print, and taking the
-/// card away opens the periodic-table scene. The table is made at the card's first recognition
-/// and shown again at every later one, since detected and tracked both count as found.
+/// The printed periodic-table card: a found card lays a 3D table on its print, every cell a bar
+/// standing on its printed cell, and taking the card away opens the periodic-table scene. The
+/// table is made at the card's first recognition and shown again at every later one, since
+/// detected and tracked both count as found.
 /// </summary>
 public class ObjectScript_PT : Component
 {
@@ -21,8 +22,8 @@ public class ObjectScript_PT : Component
     public State curState = State.ON_TARGET;
     public Vector3 myStartPos;
 
-    /// <summary>The table's scale on the card, so that its grid covers the printed one.</summary>
-    public float tableScale = 1f;
+    /// <summary>The table's scale on the card: its grid over the printed one, its bars at a height a card can carry.</summary>
+    public Vector3 tableScale = Vector3.One;
 
     protected override bool WantsUpdate => false;
 
@@ -35,6 +36,7 @@ public class ObjectScript_PT : Component
         {
             if (controller.ptTemplate == null) return;
             ptObj = Instantiate(controller.ptTemplate);
+            ptObj.GetComponent<PeriodicTable>()?.ShowEveryBar();
         }
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalPosition = myStartPos;
@@ -51,7 +53,7 @@ public class ObjectScript_PT : Component
         ptObj.Transform.SetParent(Transform, worldPositionStays: false);
         ptObj.Transform.LocalPosition = Vector3.Zero;
         ptObj.Transform.LocalRotation = Quaternion.Identity;
-        ptObj.Transform.LocalScale = new Vector3(tableScale);
+        ptObj.Transform.LocalScale = tableScale;
     }
 
     /// <summary>Taking the card away, even after a single frame in view, leaves for the periodic-table scene.</summary>

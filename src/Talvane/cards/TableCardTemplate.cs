@@ -9,8 +9,8 @@ namespace Talvane.Cards;
 public static class TableCardTemplate
 {
     /// <summary>The printed grid spans 0.9 of the one-unit card width over 18 columns: one
-    /// table unit is one printed cell.</summary>
-    public const float TableScale = 0.9f / TableLayout.Columns;
+    /// table unit across is one printed cell; the bars rise half as high.</summary>
+    public static readonly Vector3 TableScale = new(0.9f / TableLayout.Columns, 0.45f / TableLayout.Columns, 0.9f / TableLayout.Columns);
 
     /// <summary>The printed grid's centre lies this far above the card's centre (towards the top of the print).</summary>
     public static readonly Vector3 GridCentre = new(0f, 0f, 0.142f);

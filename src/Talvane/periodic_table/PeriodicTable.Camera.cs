@@ -243,6 +243,15 @@ public sealed partial class PeriodicTable
     {
     }
 
+    /// <summary>Every cell stands as a bar of the property on show, with no caption: the table on a printed card.</summary>
+    public void ShowEveryBar()
+    {
+        Ready();
+        curShowingList.Clear();
+        curShowingList.AddRange(pTObjects);
+        foreach (var cell in curShowingList) cell.SetValueType(curValueTypeInt);
+    }
+
     /// <summary>The value a comparison box shows for a property, or none when the data knows none.</summary>
     public float? GetElementData(ElementData elementData, int _num)
     {

@@ -45,18 +45,34 @@ public static class PeriodicTableTemplate
         return (new Vector3(-half.X - TableLayout.Pitch, 0f, -half.Y), new Vector3(half.X, 4.5f, half.Y + TableLayout.Pitch));
     }
 
+    /// <summary>The table laid on a printed periodic-table card: its cells only, standing on the printed
+    /// ones, which already carry the board, the symbols and the numbers.</summary>
+    public static Template CardTable(Runtime runtime) => new(TableName, root => Cells(runtime, Table(runtime, root), root));
+
     static void Build(Runtime runtime, SceneObject root)
+    {
+        var table = Table(runtime, root);
+        table.ptObjCanvas = CellLabel();
+        Board(runtime, root);
+        var elements = Cells(runtime, table, root);
+        EdgeNumbers(runtime, root, elements);
+    }
+
+    static PeriodicTable Table(Runtime runtime, SceneObject root)
     {
         root.Tag = TableTag;
         var table = root.AddComponent<PeriodicTable>();
         table.ptSetting = runtime.CategoryColours();
-        table.ptObjCanvas = CellLabel();
-        Board(runtime, root);
+        return table;
+    }
+
+    static List<ElementData> Cells(Runtime runtime, PeriodicTable table, SceneObject root)
+    {
         var elements = Elements(runtime);
         var cells = new List<PTObject>(elements.Count);
         foreach (var e in elements) cells.Add(Cell(runtime, root, e));
         table.pTObjects = cells.ToArray();
-        EdgeNumbers(runtime, root, elements);
+        return elements;
     }
 
     static List<ElementData> Elements(Runtime runtime)

@@ -108,8 +108,8 @@ public static class CameraScene
     static void Templates(SceneBuild b, ARController c)
     {
         c.infoCanvas = InfoCanvasTemplate.Create();
-        c.ptTemplate = PeriodicTableTemplate.Table(b.Runtime);
-        c.ptForCompare = b.Instantiate(c.ptTemplate);
+        c.ptTemplate = PeriodicTableTemplate.CardTable(b.Runtime);
+        c.ptForCompare = b.Instantiate(PeriodicTableTemplate.Table(b.Runtime));
         c.ptForCompare.Transform.LocalScale = Vector3.Zero;
         c.ptForCompare.SetActive(false);
     }

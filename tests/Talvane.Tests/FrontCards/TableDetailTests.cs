@@ -113,7 +113,8 @@ public class TableDetailTests
         var table = presenter.ptObj!;
         Assert.Equal(card.Transform, table.Transform.Parent);
         Assert.Equal(Vector3.Zero, table.Transform.LocalPosition);
-        Assert.Equal(new Vector3(TableCardTemplate.TableScale), table.Transform.LocalScale);
+        Assert.Equal(TableCardTemplate.TableScale, table.Transform.LocalScale);
+        Assert.All(table.GetComponent<PeriodicTables.PeriodicTable>()!.pTObjects, cell => Assert.True(cell.isActive));
         Assert.Equal(TableCardTemplate.GridCentre, card.Transform.LocalPosition);
         Assert.True(table.ActiveInHierarchy);
     }

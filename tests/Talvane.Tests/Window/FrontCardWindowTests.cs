@@ -3,6 +3,7 @@ using Talvane.AR;
 using Talvane.Cards;
 using Talvane.Content;
 using Talvane.Engine;
+using Talvane.Engine.Content;
 using Talvane.Engine.Desk;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
@@ -113,4 +114,122 @@ public class FrontCardWindowTests
         w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
     }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_periodic_table_card_shows_a_table_on_its_print(int width, int height)
+    {
+        var w = new CameraWindow("ENG", width, height);
+        Hand? hand = null;
+        ObjectScript_PT? card = null;
+        var script = new FrameScript()
+            .Wait(30)
+            .Then("the table card in view", w.SlotInView(CardDeck.TableCardName))
+            .Then("drag it out", () => (hand = w.DragOut(CardDeck.TableCardName, w.Screen(new Vector2(0.55f, 0.55f)))) != null)
+            .Then("dropped", () => hand!.Done)
+            .Then("found", () => (card = w.Runtime.Scenes.Roots.SelectMany(r => r.GetComponentsInChildren<ObjectScript_PT>()).FirstOrDefault())?.ptObj != null)
+            .Wait(90).Then("shot", w.Shot("table-card"));
+
+        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+
+        var table = card!.ptObj!.GetComponent<PeriodicTables.PeriodicTable>()!;
+        Assert.Equal(card.Transform, table.Transform.Parent);
+        Assert.All(table.pTObjects, cell => Assert.Equal(table, cell.periodicTable));
+        Assert.Equal(PeriodicTables.PeriodicTable.State.ON_TARGET, table.curState);
+    }
+
+    const int Warm = 60;
+    const int Measured = 150;
+
+    /// <summary>Average frame of a run over frames [from, from + Measured).</summary>
+    sealed class FrameTimer
+    {
+        readonly Talvane.Desktop.DesktopHost host;
+        readonly int from;
+        public double Average, Worst;
+
+        public FrameTimer(Talvane.Desktop.DesktopHost host, int from)
+        {
+            this.host = host;
+            this.from = from;
+        }
+
+        public bool Done => Average > 0;
+
+        public void After(int frame)
+        {
+            if (frame == from - 1) host.FrameTimes.Reset();
+            if (frame != from + Measured - 1) return;
+            Average = host.FrameTimes.AverageSeconds;
+            Worst = host.FrameTimes.WorstSeconds;
+        }
+
+        public string Figure => $"{1 / Average:F0} frames per second (average {Average * 1000:F2} ms, worst {Worst * 1000:F2} ms)";
+    }
+
+    [WindowFact]
+    public void Four_front_cards_on_show_draw_at_full_hd_beside_a_full_screen_picture()
+    {
+        // The fill limit of this machine: the same window drawing one picture over the whole screen.
+        var fillRuntime = TestApp.NewRuntime();
+        fillRuntime.Scenes.Register("Fill", b =>
+        {
+            TestScenes.CameraAndLight(b, new Talvane.Engine.Rendering.Color(0, 0, 0));
+            var canvas = new UiKit(fillRuntime).Canvas("Fill Canvas").SceneObject;
+            UiFactory.StretchedRect(canvas.Transform, "Picture").AddComponent<Image>().Sprite =
+                fillRuntime.Resources.LoadSprite(Theme.Sprites.MenuBackground);
+        });
+        var fillWindow = TestWindow.Open(fillRuntime, Title, 1920, 1080);
+        fillWindow.Host.Vsync = false;
+        var fill = new FrameTimer(fillWindow.Host, Warm);
+        fillWindow.Run("Fill", Warm + Measured + 1, frame =>
+        {
+            fill.After(frame);
+            if (fill.Done) fillWindow.Host.Stop();
+        });
+
+        var w = new CameraWindow("ENG", 1920, 1080);
+        w.Window.Host.Vsync = false;
+        Vector2[] places = { new(-2.4f, 1.2f), new(2.0f, 1.2f), new(-1.7f, -0.9f), new(1.3f, -0.9f) };
+        string[] symbols = { "Na", "Cl", "H", "Fe" };
+        int laidAt = Warm + Measured + 1;
+        string split = "";
+        var empty = new FrameTimer(w.Window.Host, Warm);
+        var typing = new FrameTimer(w.Window.Host, laidAt + 30);
+        var steady = new FrameTimer(w.Window.Host, laidAt + 30 + Measured + 240);
+        w.Window.Run(SceneNames.ARSceneWorkplace, 3000, frame =>
+        {
+            if (frame == laidAt)
+                for (int i = 0; i < symbols.Length; i++) w.Desk.Take(w.Desk.Deck.First(d => d.BaseName == symbols[i]), places[i]);
+            empty.After(frame);
+            typing.After(frame);
+            steady.After(frame);
+            if (frame == laidAt + 30 + Measured + 120) w.Window.Save("front-four-cards-1920x1080");
+            if (frame == laidAt + 30 + Measured + 120)
+            {
+                w.Window.Host.Phases.WaitForGpu = true;
+                w.Window.Host.Phases.Reset();
+            }
+            if (frame == laidAt + 30 + Measured + 200)
+            {
+                split = Split(w.Window.Host.Phases);
+                w.Window.Host.Phases.WaitForGpu = false;
+            }
+            if (steady.Done) w.Window.Host.Stop();
+        });
+
+        output.WriteLine($"fill limit, one full-screen picture at 1920x1080: {fill.Figure}");
+        output.WriteLine($"the empty desk: {empty.Figure}, {empty.Average / fill.Average:F2} x the fill limit");
+        output.WriteLine($"four front cards, models popping and panels typing: {typing.Figure}, {typing.Average / fill.Average:F2} x the fill limit");
+        output.WriteLine($"four front cards, steady: {steady.Figure}, {steady.Average / fill.Average:F2} x the fill limit");
+        output.WriteLine($"per frame: {w.Window.Host.Counters}");
+        output.WriteLine($"split, each part waiting for its drawing: {split}");
+        Assert.True(fill.Done && empty.Done && typing.Done && steady.Done, "every run was measured");
+        Assert.All(symbols, s => Assert.Equal(CardObj.State.ON_TARGET, w.Card(s)?.curState));
+        Assert.False(w.Window.Host.Multisample);
+    }
+
+    static string Split(Talvane.Desktop.Gl.FramePhaseProbe phases) =>
+        string.Join(", ", Enum.GetValues<Talvane.Desktop.Gl.FramePhase>().Select(p => $"{p} {phases.AverageMilliseconds(p):F2} ms"));
 }
