@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvane.AR;
+using Talvane.Cards.Models;
 using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Audio;
@@ -36,17 +37,22 @@ public static class FrontCardTemplate
         TableCanvas(scenes.Create("ptCanvas", card.Transform), symbol);
     }
 
+    /// <summary>The usage model stands on the card; a box around it is where a tap opens it.</summary>
     static void UsageModel(SceneObject usage, string symbol)
     {
         usage.Tag = Tags.Usage;
         usage.AddComponent<UsageScript>();
         usage.AddComponent<TwoFingersTouch>();
         usage.AddComponent<PinchToScale>().Enabled = false;
-        var model = Primitives.Create(usage.Runtime, PrimitiveKind.Sphere, symbol + " usage", usage.Transform);
-        model.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        model.Transform.LocalScale = new Vector3(0.7f);
-        model.AddComponent<OnClickUsage>();
+        var model = UsageModels.Build(usage.Runtime, symbol, usage.Transform);
+        var target = model.Root.AddComponent<BoxCollider>();
+        target.Center = model.Bounds.Center;
+        target.Size = Vector3.Max(model.Bounds.Size, new Vector3(MinimumTapSize));
+        model.Root.AddComponent<OnClickUsage>();
     }
+
+    /// <summary>A thin model (a pencil, a wire) still gets a box a finger can hit.</summary>
+    const float MinimumTapSize = 0.3f;
 
     /// <summary>A world canvas that clips its sliding panel: the small table, a button, with the
     /// element's highlight cube standing on its cell.</summary>

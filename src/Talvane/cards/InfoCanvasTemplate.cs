@@ -51,6 +51,10 @@ public static class InfoCanvasTemplate
         rect.Stretch(28, 18, 24, 18);
         var label = rect.AddComponent<Label>();
         label.FontSize = 44;
+        // Myanmar lines stand about twice as tall as Latin ones: three of them shrink to fit the panel.
+        label.AutoSize = true;
+        label.MaxFontSize = 44;
+        label.MinFontSize = 24;
         label.Bold = true;
         label.Color = Theme.LightText;
         label.Alignment = TextAlignment.MiddleLeft;
