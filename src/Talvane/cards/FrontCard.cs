@@ -73,6 +73,7 @@ public class FrontCard : CardObj, ITableCard
     readonly Action usagePopped, tableSlidIn, cubeRisen;
     readonly Action<bool> titleTyped, placeTyped;
     string? audioLanguage;
+    bool chainOn;
 
     public FrontCard()
     {
@@ -91,8 +92,10 @@ public class FrontCard : CardObj, ITableCard
 
     static ARController? Controller => ARController.Instance;
 
-    /// <summary>The chain of the found card goes on only while the card is shown, floating or in the usage detail.</summary>
-    bool ChainGoesOn => curState is State.ON_TARGET or State.ON_LOST_TARGET or State.ON_DETAIL;
+    /// <summary>The chain of the found card goes on only while the card is shown, floating or in the usage
+    /// detail, and until its pieces are hidden: a closed card keeps its state, but its panels and table
+    /// must not come back by themselves.</summary>
+    bool ChainGoesOn => chainOn && curState is State.ON_TARGET or State.ON_LOST_TARGET or State.ON_DETAIL;
 
     SceneObject? Slider => ChildOf(ptCanvas);
     SceneObject? Cube => ChildOf(Slider);
@@ -198,6 +201,7 @@ public class FrontCard : CardObj, ITableCard
         }
         LayOnCard(usageInfoCanvas, TitleOnCard);
         LayOnCard(ptInfoCanvas, PlaceOnCard);
+        chainOn = true;
         ShowUsage();
     }
 
@@ -438,6 +442,7 @@ public class FrontCard : CardObj, ITableCard
 
     public void HideAllObj()
     {
+        chainOn = false;
         usageObj?.SetActive(false);
         HidePTCanvas();
     }

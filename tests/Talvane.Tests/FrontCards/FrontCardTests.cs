@@ -102,6 +102,26 @@ public class FrontCardTests
         Assert.Equal("Group 17(VIIA)\nPeriod 3\nHalogen", PanelText(card.ptInfoCanvas));
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.9f)]
+    [InlineData(2f)]
+    public void A_card_closed_while_its_pieces_come_in_keeps_them_hidden(float closeAt)
+    {
+        var r = new FrontRig();
+        var na = r.Front("Na");
+        r.Rig.Lay(na, Vector3.Zero);
+        r.Run(closeAt);
+        var front = FrontRig.CardOf(na);
+        front.OnClose();
+        r.Run(6f);
+
+        Assert.False(front.usageObj!.ActiveSelf);
+        Assert.Equal(0f, front.ptCanvas!.Transform.LocalScale.X);
+        Assert.Equal("", PanelText(front.ptInfoCanvas));
+        Assert.Equal(0f, front.usageInfoCanvas!.Transform.LocalScale.X, 6);
+    }
+
     [Fact]
     public void A_card_without_a_title_starts_its_table_as_soon_as_the_title_panel_has_opened()
     {

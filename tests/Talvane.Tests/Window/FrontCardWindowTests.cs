@@ -139,6 +139,39 @@ public class FrontCardWindowTests
         Assert.Equal(PeriodicTables.PeriodicTable.State.ON_TARGET, table.curState);
     }
 
+    /// <summary>Every card element's usage model stands on its card: four cards at a time, a picture of each four.</summary>
+    [WindowFact]
+    public void Every_usage_model_stands_on_its_card()
+    {
+        var w = new CameraWindow("ENG", 1920, 1080);
+        Vector2[] places = { new(-2.4f, 1.2f), new(2.0f, 1.2f), new(-1.7f, -0.9f), new(1.3f, -0.9f) };
+        var symbols = w.Desk.Deck.Select(d => d.BaseName).Where(n => n != CardDeck.TableCardName).ToList();
+        var script = new FrameScript().Wait(30);
+        for (int first = 0; first < symbols.Count; first += places.Length)
+        {
+            var four = symbols.Skip(first).Take(places.Length).ToList();
+            script.Then("lay " + string.Join(" ", four), () =>
+            {
+                foreach (var card in w.Desk.Cards.ToList()) w.Desk.PutAway(card);
+                for (int i = 0; i < four.Count; i++) w.Desk.Take(w.Desk.Deck.First(d => d.BaseName == four[i]), places[i]);
+                return true;
+            })
+                .Then("popped", () => four.All(s => w.Card(s)?.usageObj is { ActiveSelf: true } u && u.Transform.LocalScale.X == 1f))
+                .Then("shot", w.Shot("models-" + string.Join("-", four)));
+        }
+
+        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+
+        foreach (var symbol in symbols)
+        {
+            var usage = w.Card(symbol)!.usageObj!;
+            var box = usage.GetComponentInChildren<Talvane.Engine.Physics.BoxCollider>(includeInactive: true)!;
+            // About one card wide, standing on the card.
+            Assert.InRange(box.Size.X, 0.3f, 1.6f);
+            Assert.InRange(box.Center.Y - box.Size.Y / 2f, -0.2f, 0.2f);
+        }
+    }
+
     const int Warm = 60;
     const int Measured = 150;
 
