@@ -15,9 +15,10 @@ namespace Talvane.Bench;
 /// Front cards in the camera scene, headless: a steady frame with four front cards on show (models,
 /// panels and small tables, their typing done), and a card's first found: its face template made,
 /// its usage model built, its first frame and its found, in a camera scene where no card of that
-/// element was seen yet.
+/// element was seen yet (the loading screen has built each usage model once).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrontCardBench
 {
     const float Frame = 1f / 60f;
@@ -69,10 +70,11 @@ public class FrontCardBench
     public void FirstFoundOfACard()
     {
         var target = Face(fresh, Symbols[next], next);
+        fresh.Step(Frame);
+        // Each card apart from the others, so that no two of them start a comparison.
+        freshCamera.Cards.Add((target, new Vector3(3f * next, 0, 0)));
+        fresh.Step(Frame);
         next++;
-        fresh.Step(Frame);
-        freshCamera.Cards.Add((target, new Vector3(0, 0, 40)));
-        fresh.Step(Frame);
     }
 
     static (Runtime, ScriptedCamera) CameraSceneRuntime()

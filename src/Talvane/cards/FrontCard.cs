@@ -148,7 +148,6 @@ public class FrontCard : CardObj, ITableCard
         ptObj = Controller?.ptForCompare;
         elementData = PeriodicTableData.GetElementData(Runtime, symbol);
         elementName = elementData?.name ?? "";
-        LoadAudio();
         LoadDescriptions();
     }
 
@@ -175,7 +174,6 @@ public class FrontCard : CardObj, ITableCard
         {
             InitCanvas();
         }
-        LoadAudio();
         LoadDescriptions();
     }
 
@@ -325,6 +323,7 @@ public class FrontCard : CardObj, ITableCard
     /// <summary>The narration button: the title clip, and a caption with the element's name, number and symbol typed over three seconds.</summary>
     public virtual void PlayCardClip()
     {
+        LoadAudio();
         Play(clipTitle);
         var panel = Controller?.f0TargetLostDescriptionUI;
         if (panel == null) return;
@@ -335,7 +334,11 @@ public class FrontCard : CardObj, ITableCard
         box.StartType();
     }
 
-    public virtual void PlayUsageClip() => Play(clipUsage);
+    public virtual void PlayUsageClip()
+    {
+        LoadAudio();
+        Play(clipUsage);
+    }
 
     void Play(AudioClip? clip)
     {
@@ -404,7 +407,8 @@ public class FrontCard : CardObj, ITableCard
         Controller?.ShowUI(ARController.UiType.PT);
     }
 
-    /// <summary>The card's two clips in the stored language; they are looked up again only when the language changed.</summary>
+    /// <summary>The card's two clips in the stored language, looked up when the learner first asks for one
+    /// and again only when the language changed, so finding a card reads no sound file.</summary>
     public void LoadAudio()
     {
         var language = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Talvane.AR;
 using Talvane.Cards;
+using Talvane.Cards.Models;
 using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Rendering;
@@ -29,6 +30,9 @@ public static class CameraScene
             yield return () => DescriptionFiles.Of(runtime).Find(asset, _ => false);
         foreach (var symbol in CardDeck.Symbols(runtime))
             yield return () => PeriodicTableData.GetElementData(runtime, symbol);
+        // Each usage model built once, so that a card's first found only makes its objects.
+        foreach (var symbol in CardDeck.Symbols(runtime))
+            yield return () => runtime.Scenes.Destroy(UsageModels.Build(runtime, symbol).Root);
     }
 
     public static void Build(SceneBuild b)
