@@ -3,11 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Talvane.AR;
 using Talvane.Cards;
 using Talvane.Engine;
-using Talvane.Engine.Content;
-using Talvane.Engine.Physics;
 using Talvane.Engine.Scenes;
-using Talvane.Engine.Tracking;
-using Talvane.Scenes;
 using Talvane.Shell;
 
 namespace Talvane.Bench;
@@ -20,18 +16,7 @@ namespace Talvane.Bench;
 [MemoryDiagnoser]
 public class CameraSceneBench
 {
-    const float Frame = 1f / 60f;
-
-    /// <summary>Every card face in view where the test laid it.</summary>
-    sealed class ScriptedCamera : IImageTargetSource
-    {
-        public readonly List<(ImageTarget Target, Vector3 At)> Cards = new();
-
-        public void Observe(ImageTracker tracker)
-        {
-            foreach (var (target, at) in Cards) target.Observe(TrackingStatus.Tracked, at, Quaternion.Identity);
-        }
-    }
+    const float Frame = CameraBenchScene.Frame;
 
     Runtime runtime = null!;
     ARController controller = null!;
@@ -40,54 +25,16 @@ public class CameraSceneBench
     [GlobalSetup]
     public void Setup()
     {
-        runtime = NewRuntime();
-        var camera = new ScriptedCamera();
-        ImageTracker.Install(runtime).Source = camera;
-        Load(runtime);
+        var scene = new CameraBenchScene();
+        runtime = scene.Runtime;
         controller = ARController.Instance!;
         var templates = new CardFaceTemplates();
         string[] symbols = { "Na", "Cl", "H", "O" };
-        var targets = new List<ImageTarget>();
         for (int i = 0; i < symbols.Length; i++)
-            targets.Add(Face(templates.For(symbols[i], i < 2 ? CardFaceTemplates.Front : CardFaceTemplates.Back), symbols[i] + "_card"));
-        // The adapters listen from their first frame on; the camera sees the cards after it.
-        runtime.Step(Frame);
-        for (int i = 0; i < targets.Count; i++) camera.Cards.Add((targets[i], new Vector3(i * 2f - 3f, 0, 0)));
-        runtime.Step(Frame);
-        // The back cards register through their adapters, the front cards through their presenters.
-        foreach (var target in targets)
-        {
-            var card = target.Transform.GetChild(0).SceneObject;
-            if (card.CompareTag(Tags.FrontCard)) controller.OnFoundTarget(card);
-        }
-        runtime.Run(2f, Frame);
+            scene.Lay(scene.Face(templates.For(symbols[i], i < 2 ? CardFaceTemplates.Front : CardFaceTemplates.Back), symbols[i] + "_card"), new Vector3(i * 2f - 3f, 0, 0));
+        // The front cards' entrances (model, panels, small table) are over after about five seconds.
+        runtime.Run(6f, Frame);
         for (int i = 0; i < 30; i++) thirty.Add(runtime.Scenes.Create("card" + i));
-    }
-
-    static Runtime NewRuntime()
-    {
-        var log = new DiagnosticLog();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetString(Content.PrefKeys.ToggleIsOn, "true");
-        var rt = new Runtime(log, prefs);
-        AppSetup.Install(rt);
-        TapDispatcher.Install(rt);
-        rt.Scenes.Register(SceneNames.ARSceneWorkplace, CameraScene.Build);
-        return rt;
-    }
-
-    static void Load(Runtime rt)
-    {
-        foreach (var step in CameraScene.Preload(rt)) step();
-        rt.Scenes.LoadScene(SceneNames.ARSceneWorkplace);
-        rt.Step(Frame);
-    }
-
-    ImageTarget Face(Template template, string name)
-    {
-        var target = runtime.Scenes.Instantiate(template);
-        target.Name = name;
-        return target.AddComponent<ImageTarget>();
     }
 
     /// <summary>A frame with four cards tracked and registered, their entrances over.</summary>
