@@ -22,17 +22,17 @@ public static class CardTexts
     public const string CaptionKey = "card.caption";
     public const string CategoryKey = "category.";
 
-    public static UsageTexts Usage(Runtime runtime, string symbol, string elementName)
+    public static UsageTexts Usage(string symbol, string elementName)
     {
         var own = CardData.GetCardDesc(symbol);
         var english = Complete(own) ? null : English(symbol);
         string title = Either(own?.usage_title, english?.usage_title);
         string detail = Either(own?.usage_desc, english?.usage_desc);
-        return new UsageTexts(title.Length > 0 ? title : Name(runtime, symbol, elementName), detail);
+        return new UsageTexts(title.Length > 0 ? title : Name(symbol, elementName), detail);
     }
 
     /// <summary>The element's name as the learner's card file writes it, else the element data's.</summary>
-    public static string Name(Runtime runtime, string symbol, string elementName)
+    public static string Name(string symbol, string elementName)
     {
         var own = CardData.GetCardDesc(symbol)?.name;
         return string.IsNullOrEmpty(own) ? elementName : own;

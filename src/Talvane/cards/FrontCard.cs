@@ -421,12 +421,12 @@ public class FrontCard : CardObj, ITableCard
 
     public void LoadDescriptions()
     {
-        var texts = CardTexts.Usage(Runtime, symbol, elementName);
+        var texts = CardTexts.Usage(symbol, elementName);
         usageTitleStr = texts.Title;
         usageDetailStr = texts.Detail;
     }
 
-    string LocalName() => CardTexts.Name(Runtime, symbol, elementName);
+    string LocalName() => CardTexts.Name(symbol, elementName);
 
     public void ShowInfoCanvas() => ScalePanels(PanelScale);
 

@@ -226,10 +226,10 @@ public class FrontCardTests
             "{\"descriptionTextList\":[{\"symbol\":\"He\",\"usage_title\":\"Balon pesta\",\"usage_desc\":\"\"}]}");
         Assert.Contains("Yellow street lights", english);
 
-        Assert.Equal(new UsageTexts("Balon pesta", EnglishDetail(r, "He")), CardTexts.Usage(r.Runtime, "He", "Helium"));
-        Assert.Equal("Yellow street lights", CardTexts.Usage(r.Runtime, "Na", "Sodium").Title);
+        Assert.Equal(new UsageTexts("Balon pesta", EnglishDetail(r, "He")), CardTexts.Usage("He", "Helium"));
+        Assert.Equal("Yellow street lights", CardTexts.Usage("Na", "Sodium").Title);
         r.Controller.appData.descEnglish = null;
-        Assert.Equal(new UsageTexts("Sodium", ""), CardTexts.Usage(r.Runtime, "Na", "Sodium"));
+        Assert.Equal(new UsageTexts("Sodium", ""), CardTexts.Usage("Na", "Sodium"));
     }
 
     static string EnglishDetail(FrontRig r, string symbol) =>

@@ -80,15 +80,24 @@ public class FrontCardWindowTests
         null => card.usageObj.Transform.Position,
     };
 
-    static FrontCardObj.ObjState? FrontRig_UsageState(CameraWindow w) => w.Card("Na")?.usageObj?.GetComponent<UsageScript>()?.curState;
+    static UsageScript? UsageOf(CameraWindow w) => w.Card("Na")?.usageObj?.GetComponent<UsageScript>();
+
+    /// <summary>The share of a box around a point that is navy or blue, as the panels' bars and the
+    /// small table's board are: the wooden desk is never bluer than it is red.</summary>
+    static float BlueShare(Talvane.Engine.Capture.RgbImage image, Vector2 at, int half) =>
+        ScreenPixels.Share(image, PixelBox.Around(at, half, half / 2), p => p.B > p.R + 12);
 
     [WindowTheory]
-    [InlineData("ENG", 1280, 720)]
-    [InlineData("MYA", 1920, 1080)]
-    public void The_sodium_front_shows_its_model_title_and_small_table_and_floats_when_taken_away(string language, int width, int height)
+    [InlineData("ENG", 1280, 720, "Yellow street lights")]
+    [InlineData("MYA", 1920, 1080, "အဝါရောင် လမ်းမီးများ")]
+    public void The_sodium_front_shows_its_model_title_and_small_table_and_floats_when_taken_away(string language, int width, int height, string title)
     {
         var w = new CameraWindow(language, width, height);
         Hand? hand = null;
+        Talvane.Engine.Capture.RgbImage? laid = null;
+        Vector2 titleAt = default, tableAt = default, cubeAt = default, modelAt = default;
+        float yawBefore = 0, tableScale = 0;
+        string typed = "";
         var script = new FrameScript()
             .Wait(30)
             .Then("sodium in view", w.SlotInView("Na"))
@@ -98,21 +107,52 @@ public class FrontCardWindowTests
             .Wait(60).Then("1 s", w.Shot("1s"))
             .Wait(60).Then("2 s", w.Shot("2s"))
             .Wait(60).Then("3 s", w.Shot("3s"))
-            .Wait(80).Then("4 s", w.Shot("4s"))
+            .Wait(80).Then("4 s", () =>
+            {
+                var card = w.Card("Na")!;
+                laid = w.Window.Capture();
+                TestWindow.Save(laid, $"front-4s-{w.Name}");
+                titleAt = w.Window.WorldCentreOf(card.usageInfoCanvas!.GetComponent<RectTransform>()!);
+                tableAt = w.Window.WorldCentreOf(card.ptCanvas!.GetComponent<RectTransform>()!);
+                cubeAt = w.Window.ScreenPointOf(card.ptCanvas.Transform.GetChild(0).GetChild(0).Position);
+                modelAt = w.Window.ScreenPointOf(ModelCentre(card));
+                typed = card.usageInfoCanvas.GetComponent<InfoCanvas>()!.m_text!.Text;
+                tableScale = card.ptCanvas.Transform.LocalScale.X;
+                return true;
+            })
             .Then("drag it to the drawer", () => (hand = w.Window.Drag(w.Screen(new Vector2(0.42f, 0.6f)), w.Desk.Drawer.Bounds.Center)) != null)
             .Then("floating", () => w.Card("Na")?.curState == CardObj.State.ON_LOST_TARGET && hand!.Done)
             .Wait(60).Then("float", w.Shot("float"))
             .Then("tap the model", () => (hand = w.Window.Click(w.Window.ScreenPointOf(ModelCentre(w.Card("Na")!)))) != null)
-            .Then("detail", () => FrontRig_UsageState(w) == FrontCardObj.ObjState.DETAIL && hand!.Done)
+            .Then("detail", () => UsageOf(w)?.curState == FrontCardObj.ObjState.DETAIL && hand!.Done)
             .Wait(60).Then("detail shot", w.Shot("detail"))
             .Then("tap it again", () => (hand = w.Window.Click(w.Window.ScreenPointOf(ModelCentre(w.Card("Na")!)))) != null)
-            .Then("show", () => FrontRig_UsageState(w) == FrontCardObj.ObjState.SHOW && hand!.Done)
-            .Wait(40).Then("turn it", () => (hand = w.Window.Drag(w.Screen(new Vector2(0.4f, 0.5f)), w.Screen(new Vector2(0.6f, 0.5f)))) != null)
+            .Then("show", () => UsageOf(w)?.curState == FrontCardObj.ObjState.SHOW && hand!.Done)
+            .Wait(40).Then("turn it", () =>
+            {
+                yawBefore = UsageOf(w)!.Transform.EulerAngles.Y;
+                return (hand = w.Window.Drag(w.Screen(new Vector2(0.4f, 0.5f)), w.Screen(new Vector2(0.6f, 0.5f)))) != null;
+            })
             .Then("turned", () => hand!.Done)
             .Wait(30).Then("show shot", w.Shot("show"));
 
         w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
+
+        var na = w.Card("Na")!;
+        Assert.Equal(title, typed);
+        Assert.Equal(FrontCard.TableScale, tableScale);
+        // The title's bar and the small table's board are there, and sodium's cube is lit in its category's red.
+        Assert.True(BlueShare(laid!, titleAt, width / 40) > 0.5f, "the title panel");
+        Assert.True(BlueShare(laid!, tableAt, width / 30) > 0.3f, "the small table");
+        var cube = ScreenPixels.At(laid!, cubeAt);
+        Assert.True(cube.R > 150 && cube.R > cube.B + 30, $"sodium's cube {cube}");
+        Assert.True(ScreenPixels.InkShare(laid!, PixelBox.Around(modelAt, width / 60, width / 60), ScreenPixels.At(laid!, new Vector2(width * 0.9f, height * 0.5f))) > 0.2f, "the street lamp");
+        var usage = na.usageObj!.GetComponent<UsageScript>()!;
+        Assert.Equal(FrontCardObj.ObjState.SHOW, usage.curState);
+        Assert.True(usage.GetComponent<Talvane.Engine.Input.PinchToScale>()!.Enabled);
+        Assert.NotEqual(yawBefore, usage.Transform.EulerAngles.Y, 1);
+        Assert.True(w.Window.Runtime.Services.Get<Talvane.Engine.Tracking.ImageTracker>()!.IsPaused);
     }
 
     [WindowTheory]
