@@ -23,6 +23,9 @@ public static class FrontCardTemplate
     /// <summary>Depth of the highlight cube before it rises, in canvas units: four times that once risen.</summary>
     const float CubeDepth = 16f;
 
+    /// <summary>A thin model (a pencil, a wire) still gets a box a finger can hit.</summary>
+    const float MinimumTapSize = 0.3f;
+
     public static Template For(string symbol) => new("target", root => Build(root, symbol));
 
     static void Build(SceneObject root, string symbol)
@@ -50,9 +53,6 @@ public static class FrontCardTemplate
         target.Size = Vector3.Max(model.Bounds.Size, new Vector3(MinimumTapSize));
         model.Root.AddComponent<OnClickUsage>();
     }
-
-    /// <summary>A thin model (a pencil, a wire) still gets a box a finger can hit.</summary>
-    const float MinimumTapSize = 0.3f;
 
     /// <summary>A world canvas that clips its sliding panel: the small table, a button, with the
     /// element's highlight cube standing on its cell.</summary>
