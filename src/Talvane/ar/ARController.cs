@@ -390,8 +390,10 @@ public sealed partial class ARController : Component
             curShowingObj = null;
             curShowingObjList.Clear();
             TableOn(ptObj)?.OnClose();
-            isFar = true;
-            isNear = false;
+            // The compared cards most likely still lie together: they part before they compare
+            // again, or the comparison would open again as soon as they are found.
+            isFar = false;
+            isNear = true;
             curGameState = State.ON_FRONT_TARGET;
             return;
         }

@@ -309,10 +309,11 @@ public sealed partial class PeriodicTable
         if (known && label != null) label.Text = left!.Value > right!.Value ? ">" : "=";
     }
 
+    /// <summary>The box's label: the one its child 0 holds, or else the first inside it.</summary>
     static void SetBoxText(SceneObject box, string text)
     {
-        var holder = box.Transform.ChildCount > 0 ? box.Transform.GetChild(0).SceneObject : box;
-        var label = holder.GetComponentInChildren<Label>(includeInactive: true);
+        var first = box.Transform.ChildCount > 0 ? box.Transform.GetChild(0).SceneObject.GetComponentInChildren<Label>(includeInactive: true) : null;
+        var label = first ?? box.GetComponentInChildren<Label>(includeInactive: true);
         if (label != null) label.Text = text;
     }
 

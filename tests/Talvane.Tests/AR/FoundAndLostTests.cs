@@ -106,7 +106,7 @@ public class FoundAndLostTests
     }
 
     [Fact]
-    public void Closing_a_comparison_clears_the_cards_and_resets_the_latch()
+    public void Closing_a_comparison_clears_the_cards_and_sets_the_latch_to_near()
     {
         var rig = new CameraRig();
         var na = rig.Front("Na");
@@ -119,7 +119,8 @@ public class FoundAndLostTests
         var c = rig.Controller;
         Assert.Empty(c.curShowingObjList);
         Assert.Null(c.curShowingObj);
-        Assert.Equal((true, false), (c.isFar, c.isNear));
+        // The cards still lie together: they must part before they compare again.
+        Assert.Equal((false, true), (c.isFar, c.isNear));
         Assert.Equal(ARController.State.ON_FRONT_TARGET, c.curGameState);
         Assert.False(rig.Tracker.IsPaused);
 

@@ -132,13 +132,27 @@ public class ComparisonTests
     }
 
     [Fact]
+    public void Cards_left_side_by_side_after_the_close_compare_again_only_once_they_have_parted()
+    {
+        var (r, cards) = Compared("Na", "Cl");
+        r.Controller.OnClose();
+        r.Run(1f);
+        Assert.NotEqual(ARController.State.ON_COMPARE, r.Controller.curGameState);
+        Assert.All(cards, c => Assert.True(FrontRig.CardOf(c).usageObj!.ActiveSelf));
+
+        r.Rig.See(cards[1], Talvane.Engine.Tracking.TrackingStatus.Tracked, new Vector3(3, 0, 0));
+        r.Run(0.5f);
+        r.Rig.See(cards[1], Talvane.Engine.Tracking.TrackingStatus.Tracked, new Vector3(0.8f, 0, 0));
+        r.Run(0.5f);
+        Assert.Equal(ARController.State.ON_COMPARE, r.Controller.curGameState);
+    }
+
+    [Fact]
     public void Closing_the_comparison_returns_every_card_to_its_normal_view_and_puts_the_table_away()
     {
         var (r, cards) = Compared("Na", "Cl");
         var table = r.Table;
         r.Controller.OnClose();
-        // Cards left side by side would start the comparison again.
-        r.Rig.See(cards[1], Talvane.Engine.Tracking.TrackingStatus.Tracked, new Vector3(3, 0, 0));
 
         Assert.Empty(table.curCardList);
         Assert.Empty(table.curCompareList);
