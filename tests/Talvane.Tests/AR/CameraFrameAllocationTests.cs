@@ -52,7 +52,8 @@ public class CameraFrameAllocationTests
         foreach (var (target, _) in camera.Cards)
             if (target.Transform.GetChild(0).SceneObject.CompareTag(Tags.FrontCard))
                 ARController.Instance!.OnFoundTarget(target.Transform.GetChild(0).SceneObject);
-        rt.Run(2f);
+        // The front cards' entrances (model, typed panels, small table) are over after about five seconds.
+        rt.Run(6f);
         Assert.Equal(4, ARController.Instance!.curShowingObjList.Count);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

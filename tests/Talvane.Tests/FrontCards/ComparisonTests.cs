@@ -63,7 +63,7 @@ public class ComparisonTests
             Assert.Equal(CardObj.State.ON_COMPARE, FrontRig.CardOf(card).curState);
             Assert.False(FrontRig.CardOf(card).usageObj!.ActiveSelf);
         }
-        Assert.Equal("The Atomic Radius", r.TableCaption.Text);
+        Assert.Equal("The Atomic Radius", r.CompareCaption.Text);
     }
 
     static Vector3 Rounded(Vector3 v)

@@ -19,7 +19,7 @@ namespace Talvane.Tests.FrontCards;
 sealed class FrontRig
 {
     public readonly CameraRig Rig;
-    public readonly Label DetailTitle, DetailBody, Caption, TableCaption, NoticeText;
+    public readonly Label DetailTitle, DetailBody, Caption, TableCaption, CompareCaption, NoticeText;
     public readonly Label[] Boxes = new Label[3], Signs = new Label[2];
 
     public FrontRig(string language = "ENG")
@@ -45,6 +45,7 @@ sealed class FrontRig
         Caption = Text(c.f0TargetLostDescriptionUI!, "caption");
         Caption.AddComponent<TextBox>().richText = Caption;
         c.ptDesc = TableCaption = Text(c.ptDetailUi!, "ptDesc");
+        c.compareCaption = CompareCaption = Text(c.compareUI!, "compareCaption");
 
         c.textBoxs = new SceneObject[3];
         for (int i = 0; i < 3; i++)

@@ -42,6 +42,8 @@ public class FrontCardWindowTests
 
         public ARController Controller => ARController.Instance!;
 
+        public PeriodicTables.PeriodicTable Table => Controller.ptForCompare!.GetComponent<PeriodicTables.PeriodicTable>()!;
+
         int Slot(string symbol) => Desk.Deck.ToList().FindIndex(d => d.BaseName == symbol);
 
         /// <summary>Scrolls the drawer with the wheel until the card's slot is fully in view.</summary>
@@ -61,6 +63,10 @@ public class FrontCardWindowTests
         public Hand DragOut(string symbol, Vector2 to) => Window.Drag(Desk.Drawer.SlotRect(Slot(symbol)).Center, to);
 
         public Vector2 Screen(Vector2 share) => Runtime.ScreenSize * share;
+
+        /// <summary>A button of a panel, by its name.</summary>
+        public Button Button(SceneObject panel, string name) =>
+            panel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == name);
 
         public FrontCard? Card(string symbol) =>
             Runtime.Scenes.Roots.SelectMany(r => r.GetComponentsInChildren<FrontCard>()).FirstOrDefault(c => c.symbol == symbol);
@@ -96,7 +102,8 @@ public class FrontCardWindowTests
         Hand? hand = null;
         Talvane.Engine.Capture.RgbImage? laid = null;
         Vector2 titleAt = default, tableAt = default, cubeAt = default, modelAt = default;
-        float yawBefore = 0, tableScale = 0;
+        float yawBefore = 0, tableScale = 0, turned = 0;
+        bool pinching = false;
         string typed = "";
         var script = new FrameScript()
             .Wait(30)
@@ -134,7 +141,19 @@ public class FrontCardWindowTests
                 return (hand = w.Window.Drag(w.Screen(new Vector2(0.4f, 0.5f)), w.Screen(new Vector2(0.6f, 0.5f)))) != null;
             })
             .Then("turned", () => hand!.Done)
-            .Wait(30).Then("show shot", w.Shot("show"));
+            .Wait(30).Then("show shot", () =>
+            {
+                w.Shot("show")();
+                turned = UsageOf(w)!.Transform.EulerAngles.Y;
+                pinching = UsageOf(w)!.GetComponent<Talvane.Engine.Input.PinchToScale>()!.Enabled;
+                return true;
+            })
+            .Then("close the show view", () => (hand = w.Window.Click(TestWindow.CentreOf(w.Button(w.Controller.usageShowUI!, "Back")))) != null)
+            .Then("back in detail", () => UsageOf(w)?.curState == FrontCardObj.ObjState.DETAIL && hand!.Done)
+            .Wait(40).Then("detail again", w.Shot("detail-again"))
+            .Then("close the detail", () => (hand = w.Window.Click(TestWindow.CentreOf(w.Button(w.Controller.usageDetailUI!, "Close")))) != null)
+            .Then("floating again", () => UsageOf(w)?.curState == FrontCardObj.ObjState.LOST_TARGET && hand!.Done)
+            .Wait(40).Then("float again", w.Shot("float-again"));
 
         w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
@@ -148,11 +167,70 @@ public class FrontCardWindowTests
         var cube = ScreenPixels.At(laid!, cubeAt);
         Assert.True(cube.R > 150 && cube.R > cube.B + 30, $"sodium's cube {cube}");
         Assert.True(ScreenPixels.InkShare(laid!, PixelBox.Around(modelAt, width / 60, width / 60), ScreenPixels.At(laid!, new Vector2(width * 0.9f, height * 0.5f))) > 0.2f, "the street lamp");
+        Assert.True(pinching, "the wheel scales the model in its show view");
+        Assert.NotEqual(yawBefore, turned, 1);
+        // Closed twice: the model is back beside the floating card, at its own size, and tracking runs again.
         var usage = na.usageObj!.GetComponent<UsageScript>()!;
-        Assert.Equal(FrontCardObj.ObjState.SHOW, usage.curState);
-        Assert.True(usage.GetComponent<Talvane.Engine.Input.PinchToScale>()!.Enabled);
-        Assert.NotEqual(yawBefore, usage.Transform.EulerAngles.Y, 1);
-        Assert.True(w.Window.Runtime.Services.Get<Talvane.Engine.Tracking.ImageTracker>()!.IsPaused);
+        Assert.Equal(CardObj.State.ON_LOST_TARGET, na.curState);
+        Assert.True(Vector3.Distance(usage.targetLostPos, usage.Transform.LocalPosition) < 1e-3f, $"the model at {usage.Transform.LocalPosition}");
+        Assert.Equal(1f, usage.Transform.LocalScale.X, 3);
+        Assert.False(usage.GetComponent<Talvane.Engine.Input.PinchToScale>()!.Enabled);
+        Assert.False(w.Window.Runtime.Services.Get<Talvane.Engine.Tracking.ImageTracker>()!.IsPaused);
+    }
+
+    [WindowTheory]
+    [InlineData("ENG", 1280, 720)]
+    [InlineData("MYA", 1920, 1080)]
+    public void Sodium_and_chlorine_side_by_side_compare_their_elements_largest_first(string language, int width, int height)
+    {
+        var w = new CameraWindow(language, width, height);
+        Hand? hand = null;
+        string[] radius = Array.Empty<string>(), affinity = Array.Empty<string>();
+        bool signShown = false, closedStays = false;
+        Vector2 DeskPointOf(string symbol) => w.Desk.ScreenPointOf(w.Desk.Cards.First(c => c.Design.BaseName == symbol).DeskPosition);
+        Func<bool> Texts(Action<string[]> keep) => () =>
+        {
+            keep(w.Controller.textBoxs.Where(b => b.ActiveSelf).Select(b => b.GetComponentInChildren<Label>()!.Text).ToArray());
+            return true;
+        };
+        var script = new FrameScript()
+            .Wait(30)
+            // Chlorine first and far off, so that sodium, brought in after it, never passes near it on the way.
+            .Then("chlorine in view", w.SlotInView("Cl"))
+            .Then("drag chlorine far off", () => (hand = w.DragOut("Cl", w.Screen(new Vector2(0.75f, 0.55f)))) != null)
+            .Then("chlorine dropped", () => hand!.Done && w.Card("Cl")?.usageObj?.ActiveSelf == true)
+            .Then("sodium in view", w.SlotInView("Na"))
+            .Then("drag sodium out", () => (hand = w.DragOut("Na", w.Screen(new Vector2(0.35f, 0.55f)))) != null)
+            .Then("sodium dropped", () => hand!.Done && w.Card("Na")?.usageObj?.ActiveSelf == true)
+            .Wait(30)
+            .Then("push chlorine next to sodium", () =>
+            {
+                var next = w.Desk.ScreenPointOf(w.Desk.Cards.First(c => c.Design.BaseName == "Na").DeskPosition + new Vector2(0.95f, 0f));
+                hand = w.Window.Drag(DeskPointOf("Cl"), next);
+                return true;
+            })
+            .Then("comparing", () => hand!.Done && w.Controller.curGameState == ARController.State.ON_COMPARE)
+            .Wait(90).Then("radius shot", w.Shot("compare-radius"))
+            .Then("radius boxes", Texts(t => radius = t))
+            .Then("sign", () => { signShown = w.Controller.greaterThanText[0].ActiveSelf; return true; })
+            .Then("choose affinity", () => (hand = w.Window.Click(TestWindow.CentreOf(w.Controller.compareUI!.GetComponentsInChildren<Toggle>()[3]))) != null)
+            .Then("affinity", () => hand!.Done && w.Table.curValueTypeInt == 4)
+            .Wait(60).Then("affinity shot", w.Shot("compare-affinity"))
+            .Then("affinity boxes", Texts(t => affinity = t))
+            .Then("close the comparison", () => (hand = w.Window.Click(TestWindow.CentreOf(w.Button(w.Controller.compareUI!, "Close")))) != null)
+            .Then("closed", () => hand!.Done && w.Controller.curGameState != ARController.State.ON_COMPARE)
+            .Then("cards back", () => w.Card("Na")!.usageObj!.ActiveSelf && w.Card("Cl")!.usageObj!.ActiveSelf)
+            .Wait(60).Then("after shot", w.Shot("compare-closed"))
+            .Then("still closed", () => { closedStays = w.Controller.curGameState != ARController.State.ON_COMPARE; return true; });
+
+        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+
+        Assert.Equal(new[] { "Na\n190 pm", "Cl\n79 pm" }, radius);
+        Assert.True(signShown, "the sign between the boxes");
+        Assert.Equal(new[] { "Cl\n348.6 kJ/mol", "Na\n52.9 kJ/mol" }, affinity);
+        // Closed with the cards still side by side, the comparison stays closed and the cards show their pieces again.
+        Assert.True(closedStays, "the comparison opened again");
+        Assert.All(new[] { "Na", "Cl" }, s => Assert.Equal(CardObj.State.ON_TARGET, w.Card(s)!.curState));
     }
 
     [WindowTheory]
