@@ -108,7 +108,10 @@ public class BackCard : Component
     public virtual void OnFoundTarget()
     {
         LoadAudio();
-        if (Controller?.isShowingCompound == true) return;
+        var c = Controller;
+        if (c != null && c.isShowingCompound) return;
+        // A card found again (detected, then tracked) keeps its models closed under the compound it formed.
+        if (c != null && c.FormedCompound(SceneObject)) return;
         for (int i = 0; i < childs.Length; i++)
         {
             if (childs[i] == null) continue;

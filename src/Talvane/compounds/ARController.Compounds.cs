@@ -44,6 +44,12 @@ public sealed partial class ARController
     public Label? cmpUsageText;
     public Image? cmpUsageImg;
 
+    /// <summary>The cards the compound on screen was formed from.</summary>
+    readonly List<SceneObject> compoundCards = new();
+
+    /// <summary>True while a compound formed from this card stands on the cards.</summary>
+    public bool FormedCompound(SceneObject card) => !isShowingCompound && !IsNone(curCompoundObj) && compoundCards.Contains(card);
+
     /// <summary>The first two shown cards are back cards that came near: form their compound, if they make one.</summary>
     public void OnCompound()
     {
@@ -57,6 +63,8 @@ public sealed partial class ARController
         SetActive(compoundOnTargetUI, true);
         if (pressCompoundText != null) pressCompoundText.Text = PressCompoundLine;
         foreach (var card in curShowingObjList) card.GetComponent<BackCard>()?.OnCloseAll();
+        compoundCards.Clear();
+        compoundCards.AddRange(curShowingObjList);
         if (!IsNone(curCompoundObj)) Destroy(curCompoundObj);
         curCompoundObj = null;
         var template = curCompoundData.modelTemplate;
