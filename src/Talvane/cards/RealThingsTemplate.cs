@@ -12,24 +12,24 @@ namespace Talvane.Cards;
 
 /// <summary>
 /// The real-things model of a back card: a framed picture standing on the card (child 0, its
-/// picture at child 0 → child 0) and the card's physical properties typed on a panel beside it
-/// (child 1). Both turn to face the camera, so they read wherever the card lies or floats.
+/// picture at child 0 → child 0) and the card's physical properties typed on a panel over it
+/// (child 1). The model keeps facing the camera, so both read wherever the card lies or floats.
 /// </summary>
 public static class RealThingsTemplate
 {
     /// <summary>The frame in its own units, which the model scales to world units.</summary>
-    static readonly Vector2 FrameSize = new(72, 72);
+    static readonly Vector2 FrameSize = new(84, 84);
     const float FrameBorder = 4f;
 
     /// <summary>The properties panel in its own units, at <see cref="PanelScale"/> world units each.</summary>
-    static readonly Vector2 PanelSize = new(760, 330);
+    static readonly Vector2 PanelSize = new(640, 330);
     const float PanelScale = 0.0021f;
     const float TextSize = 36f;
     static readonly Color PanelColour = Color.FromHex("#14213DE0");
 
-    /// <summary>The picture stands near the card's lower edge, the panel above its upper edge.</summary>
-    static readonly Vector3 FrameOnModel = new(0f, 0.02f, -0.3f);
-    static readonly Vector3 PanelOnModel = new(0f, 0.42f, 0.55f);
+    /// <summary>The picture stands on the card's centre, the panel just over it (in the model's camera-facing frame).</summary>
+    static readonly Vector3 FrameOnModel = new(0f, 0.02f, 0f);
+    static readonly Vector3 PanelOnModel = new(0f, 0.74f, 0f);
 
     public static SceneObject Build(Transform card)
     {
@@ -39,8 +39,9 @@ public static class RealThingsTemplate
         Frame(model);
         Properties(model);
         var box = model.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 0.3f, -0.3f);
-        box.Size = new Vector3(0.6f, 0.6f, 0.6f);
+        box.Center = new Vector3(0f, 0.3f, 0f);
+        box.Size = new Vector3(0.6f, 0.6f, 0.1f);
+        model.AddComponent<FaceCamera>();
         model.AddComponent<RealThings>();
         return model;
     }
@@ -83,6 +84,7 @@ public static class RealThingsTemplate
         var box = panel.AddComponent<TextBox>();
         box.textType = TextBox.TextType.RICH_TEXT;
         box.richText = label;
+        panel.AddComponent<TextPanelHeight>();
     }
 
     static SceneObject WorldCanvas(SceneObject model, string name, Vector2 size, Vector2 pivot)
@@ -92,7 +94,6 @@ public static class RealThingsTemplate
         rect.SizeDelta = size;
         rect.Pivot = pivot;
         obj.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
-        obj.AddComponent<FaceCamera>();
         return obj;
     }
 }

@@ -21,6 +21,11 @@ public sealed class CompoundObj : Component, ITapHandler
     public const float TurnSeconds = 5f;
     public const float PopSeconds = 0.5f;
 
+    /// <summary>In the full view the model is shown this much larger than on the card, leaning this far
+    /// towards the learner, so it fills the screen beside the information panel.</summary>
+    public const float FullViewScale = 2f;
+    public const float FullViewTilt = 20f;
+
     public Vector3 myStartPos;
     public CompoundScript? compoundScript;
     public bool isCanClick;
@@ -67,8 +72,10 @@ public sealed class CompoundObj : Component, ITapHandler
                 box.StartType();
             }
         }
-        Runtime.Tweens.RotateAroundLocal(SceneObject, Vector3.UnitY, TurnDegrees, TurnSeconds).SetEase(Ease.Linear).SetLoopForever();
+        Turn();
     }
+
+    void Turn() => Runtime.Tweens.RotateAroundLocal(SceneObject, Vector3.UnitY, TurnDegrees, TurnSeconds).SetEase(Ease.Linear).SetLoopForever();
 
     /// <summary>The formula with its counts as subscripts, a blank line, the name.</summary>
     static string Caption(DescriptionData? texts) =>
@@ -83,8 +90,20 @@ public sealed class CompoundObj : Component, ITapHandler
         c.OnClickCompound(root);
         Script?.OnClickCompound();
         var anchor = c.usageShowPos?.Transform.Position ?? Vector3.Zero;
-        Transform.Position = new Vector3(0f, 0f, anchor.Z + 1f);
+        var tweens = Runtime.Tweens;
+        tweens.Cancel(SceneObject);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FullViewTilt * MathF.PI / 180f);
+        Transform.Position = CentredAt(new Vector3(0f, 0f, anchor.Z + 1f));
         Transform.LocalScale = Vector3.Zero;
-        Runtime.Tweens.Scale(SceneObject, 1f, PopSeconds).SetEase(Ease.OutExpo);
+        tweens.Scale(SceneObject, FullViewScale, PopSeconds).SetEase(Ease.OutExpo);
+        Turn();
+    }
+
+    /// <summary>Where the model's origin goes for its middle to stand at a world point in the full view
+    /// (a model stands on its base, so its origin is at its foot).</summary>
+    public Vector3 CentredAt(Vector3 point)
+    {
+        var middle = GetComponent<BoxCollider>()?.Center ?? Vector3.Zero;
+        return point - Vector3.Transform(middle * FullViewScale, Transform.Rotation);
     }
 }

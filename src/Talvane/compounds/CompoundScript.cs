@@ -126,7 +126,8 @@ public class CompoundScript : Component
 
     void MoveModel(Vector3 world)
     {
-        if (compoundObj != null) Runtime.Tweens.Move(compoundObj, world, PanelSeconds).SetEase(Ease.OutExpo);
+        var model = compoundObj?.GetComponent<CompoundObj>();
+        if (model != null) Runtime.Tweens.Move(model.SceneObject, model.CentredAt(world), PanelSeconds).SetEase(Ease.OutExpo);
     }
 
     static void SetInfoSprite(Engine.Rendering.Sprite? sprite)
