@@ -1,6 +1,7 @@
 using System.Numerics;
 using Talvane.AR;
 using Talvane.Content;
+using Talvane.Engine.Animation;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 
@@ -15,6 +16,9 @@ public class RealThings : BackCardObj
 {
     public const float FrameScale = 0.008f;
     public const float TypeSeconds = 3f;
+
+    /// <summary>The frame's clip that hints, while the card floats, that the picture can be tapped.</summary>
+    public const string HopClip = "hop";
 
     public Image? rtImage;
     public SceneObject? descTextBox;
@@ -40,6 +44,7 @@ public class RealThings : BackCardObj
     {
         backCard = Transform.Parent?.SceneObject.GetComponent<BackCard>();
         GetAsset();
+        Hint(false);
         var frame = Child(SceneObject, 0);
         if (frame != null) frame.Transform.LocalScale = new Vector3(FrameScale);
         curState = ObjState.ON_TARGET;
@@ -62,9 +67,41 @@ public class RealThings : BackCardObj
         return record?.physical_properties ?? "";
     }
 
+    public override void OnLostTarget()
+    {
+        base.OnLostTarget();
+        Hint(true);
+    }
+
+    public override void OnTap()
+    {
+        base.OnTap();
+        Hint(curState == ObjState.ON_LOST_TARGET);
+    }
+
+    public override void OnClickBack()
+    {
+        base.OnClickBack();
+        Hint(curState == ObjState.ON_LOST_TARGET);
+    }
+
     public override void OnClose()
     {
         Controller?.ShowUI(ARController.UiType.NOONE);
+        Hint(false);
         base.OnClose();
+    }
+
+    /// <summary>The picture hops now and then only while it waits for a tap; stopped, it stands where it belongs.</summary>
+    void Hint(bool on)
+    {
+        var frame = Child(SceneObject, 0);
+        var timer = frame?.GetComponent<AnimationTimer>();
+        if (frame == null || timer == null || timer.Enabled == on) return;
+        timer.Enabled = on;
+        if (on) return;
+        var player = frame.GetComponent<AnimationPlayer>();
+        player?.Stop();
+        if (player?.Clip != null) frame.Transform.LocalPosition = player.Clip.PositionAt(0f);
     }
 }

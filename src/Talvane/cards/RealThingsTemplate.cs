@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvane.AR;
+using Talvane.Engine.Animation;
 using Talvane.Engine.Content;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Rendering;
@@ -46,11 +47,18 @@ public static class RealThingsTemplate
         return model;
     }
 
+    /// <summary>While the card floats the picture hops a little every few seconds: it can be tapped.</summary>
+    const float HopHeight = 0.05f;
+    const float HopSeconds = 0.5f;
+
     static void Frame(SceneObject model)
     {
         var frame = WorldCanvas(model, "frame", FrameSize, new Vector2(0.5f, 0f));
         frame.Transform.LocalPosition = FrameOnModel;
         frame.Transform.LocalScale = new Vector3(RealThings.FrameScale);
+        frame.AddComponent<AnimationPlayer>().Clip = new AnimationClip(RealThings.HopClip,
+            (0f, FrameOnModel), (HopSeconds * 0.4f, FrameOnModel + new Vector3(0f, HopHeight, 0f)), (HopSeconds, FrameOnModel));
+        frame.AddComponent<AnimationTimer>().Enabled = false;
         var mat = UiFactory.StretchedRect(frame.Transform, "mat").AddComponent<Image>();
         mat.Sprite = model.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
         mat.Border = new SliceBorder(32);

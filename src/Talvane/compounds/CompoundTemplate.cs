@@ -26,6 +26,9 @@ public static class CompoundTemplate
     const float FloorWidth = 1.1f;
     const float PlaneWidth = 10f;
 
+    /// <summary>The floor pictures are pale: a soft tint keeps them from glaring on the dark desk.</summary>
+    static readonly Color FloorTint = Color.FromHex("#C3CFDCFF");
+
     static readonly Vector2 CaptionSize = new(520, 190);
     const float CaptionScale = 0.002f;
     const float CaptionGap = 0.3f;
@@ -64,6 +67,7 @@ public static class CompoundTemplate
         floor.Transform.LocalScale = new Vector3(FloorWidth / PlaneWidth);
         // Taps on the floor go to the card beneath, not to the compound.
         floor.GetComponent<BoxCollider>()!.Enabled = false;
+        floor.AddComponent<MeshColorTint>().tintColor = FloorTint;
         return floor;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvane.Cards;
+using Talvane.Engine.Animation;
 using Talvane.Engine.Mathematics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
@@ -97,6 +98,29 @@ public class CardModelBehaviourTests
         rig.Remove(card);
         rig.Lay(card, Vector3.Zero);
         Assert.True(label.Text.Length <= 2, label.Text);
+    }
+
+    [Fact]
+    public void The_picture_of_a_floating_card_hops_now_and_then_and_stands_still_once_found()
+    {
+        var rig = new CameraRig();
+        var card = rig.FloatingBack("Na");
+        var frame = card.Things().Transform.GetChild(0);
+        var rest = frame.SceneObject.GetComponent<AnimationPlayer>()!.Clip!.PositionAt(0).Y;
+        float highest = rest;
+        for (int i = 0; i < 330; i++)
+        {
+            rig.Frames(1);
+            highest = MathF.Max(highest, frame.LocalPosition.Y);
+        }
+        Assert.True(highest > rest + 0.03f, $"the picture rose to {highest} from {rest}");
+
+        rig.Lay(card, Vector3.Zero);
+        for (int i = 0; i < 330; i++)
+        {
+            rig.Frames(1);
+            Assert.Equal(rest, frame.LocalPosition.Y);
+        }
     }
 
     [Theory]
