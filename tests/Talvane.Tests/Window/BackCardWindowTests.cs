@@ -1,0 +1,201 @@
+using System.Numerics;
+using Talvane.AR;
+using Talvane.Cards;
+using Talvane.Compounds;
+using Talvane.Engine;
+using Talvane.Engine.Capture;
+using Talvane.Engine.Desk;
+using Talvane.Engine.Physics;
+using Talvane.Engine.Rendering;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.Scenes;
+using Talvane.Shell;
+using Talvane.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Talvane.Tests.Window;
+
+/// <summary>
+/// Back cards in the real window, handled with real mouse events: a card turned over on the desk
+/// brings its real things, lattice and shells; sodium and chlorine edge to edge form salt, which
+/// opens into its full view and is in the inventory afterwards.
+/// </summary>
+public class BackCardWindowTests
+{
+    const string Title = "Talvane back cards";
+    readonly ITestOutputHelper output;
+
+    public BackCardWindowTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>The application at the camera scene, its policy accepted, in a language.</summary>
+    sealed class CameraWindow
+    {
+        public readonly Runtime Runtime;
+        public readonly TestWindow Window;
+        public readonly string Name;
+
+        public CameraWindow(int width, int height, string language)
+        {
+            Runtime = TestApp.NewRuntime();
+            SceneTable.Register(Runtime);
+            Runtime.Prefs.SetString("ToggleIsOn", "true");
+            Runtime.Prefs.SetString("LANGUAGE", language);
+            Window = TestWindow.Open(Runtime, Title, width, height, DeskSetup.Install(Runtime).Desk);
+            Name = $"{width}x{height}-{language}";
+        }
+
+        public VirtualDesk Desk => Runtime.Services.Get<VirtualDesk>()!;
+        public ARController C => ARController.Instance!;
+
+        public int SlotOf(string symbol) => Desk.Deck.ToList().FindIndex(d => d.BaseName == symbol);
+
+        public DeskCard? OnDesk(string symbol) => Desk.Cards.FirstOrDefault(c => c.Design.BaseName == symbol);
+
+        /// <summary>The back presenter of a card the controller shows, by element.</summary>
+        public BackCard? Shown(string symbol) =>
+            C.curShowingObjList.Select(o => o.GetComponent<BackCard>()).FirstOrDefault(b => b != null && b.symbol == symbol);
+
+        public void Save(string what) => Window.Save($"back-{what}-{Name}");
+
+        /// <summary>A point of the screen where a click reaches the model's collider, clear of the desk's own buttons.</summary>
+        public Vector2 TapPointOf(SceneObject model)
+        {
+            var box = model.GetComponent<BoxCollider>()!;
+            var camera = Runtime.MainCamera()!;
+            for (float dy = 0f; dy <= 0.4f; dy += 0.1f)
+                for (float dx = -0.3f; dx <= 0.3f; dx += 0.15f)
+                {
+                    var p = Window.ScreenPointOf(model.Transform.TransformPoint(box.Center + box.Size * new Vector3(dx, -dy, 0f)));
+                    if (Desk.IsOverControls(p)) continue;
+                    if (Runtime.Physics().Raycast(camera.ScreenPointToRay(p), out var hit) && hit.Collider == box) return p;
+                }
+            throw new InvalidOperationException("no point of the model is clear of the desk's buttons");
+        }
+
+        /// <summary>Scrolls the drawer with the wheel until the card's slot is in view, then drags it onto a desk point.</summary>
+        public FrameScript TakeOut(FrameScript script, string symbol, Vector2 deskPoint)
+        {
+            Hand? hand = null;
+            return script
+                .Then($"{symbol} in the drawer's view", () =>
+                {
+                    var drawer = Desk.Drawer;
+                    var slot = drawer.SlotRect(SlotOf(symbol));
+                    if (slot.Y >= drawer.Row.Y && slot.Y + slot.Height <= drawer.Row.Y + drawer.Row.Height) return true;
+                    if (hand == null || hand.Done) hand = Window.Wheel(drawer.Row.Center, slot.Y < drawer.Row.Y ? 1 : -1);
+                    return false;
+                })
+                .Then($"drag {symbol} out", () =>
+                {
+                    hand = Window.Drag(Desk.Drawer.SlotRect(SlotOf(symbol)).Center, Desk.ScreenPointOf(deskPoint));
+                    return true;
+                })
+                .Then($"{symbol} on the desk", () => hand!.Done && OnDesk(symbol) != null)
+                .Then($"turn {symbol} over", () =>
+                {
+                    hand = Window.RightClick(Desk.ScreenPointOf(OnDesk(symbol)!.DeskPosition));
+                    return true;
+                })
+                .Then($"{symbol}'s back found", () => hand!.Done && Shown(symbol) != null);
+        }
+    }
+
+    /// <summary>The region of the screen a world-canvas element covers.</summary>
+    static PixelBox BoxOn(TestWindow window, RectTransform rect)
+    {
+        var r = rect.LocalRect;
+        var a = window.ScreenPointOf(rect, new Vector2(r.X, r.YMax));
+        var b = window.ScreenPointOf(rect, new Vector2(r.XMax, r.Y));
+        return new PixelBox((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Max(a.X, b.X), (int)MathF.Max(a.Y, b.Y));
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720, "ENG")]
+    [InlineData(1920, 1080, "MYA")]
+    public void Sodium_turned_over_on_the_desk_types_its_real_things_then_brings_its_lattice_and_shells(int width, int height, string language)
+    {
+        var app = new CameraWindow(width, height, language);
+        var window = app.Window;
+        double foundAt = 0;
+        var typed = new List<(double At, int Length, float Ink)>();
+        var scales = new List<(double At, float Lattice, float Shells)>();
+        BackCard? sodium = null;
+
+        void Record(string what)
+        {
+            var things = sodium!.RTObj!.GetComponent<RealThings>()!;
+            var panel = things.descTextBox!.GetComponent<RectTransform>()!;
+            var label = things.descTextBox.GetComponent<TextBox>()!.richText!;
+            var shot = window.Capture();
+            TestWindow.Save(shot, $"back-{what}-{app.Name}");
+            typed.Add((window.Runtime.Time.Time - foundAt, label.Text.Length, ScreenPixels.InkShare(shot, BoxOn(window, panel), (20, 33, 61))));
+            scales.Add((window.Runtime.Time.Time - foundAt, sodium.MLObj!.Transform.LocalScale.X, sodium.ECObj!.Transform.LocalScale.X));
+        }
+        Func<bool> At(double seconds, string what) => () =>
+        {
+            if (window.Runtime.Time.Time - foundAt < seconds) return false;
+            Record(what);
+            return true;
+        };
+
+        var script = new FrameScript().Wait(20);
+        app.TakeOut(script, "Na", new Vector2(0f, -0.2f))
+            .Then("found", () =>
+            {
+                sodium = app.Shown("Na");
+                foundAt = window.Runtime.Time.Time;
+                return true;
+            })
+            .Then("0.3 s", At(0.3, "sodium-0.3s"))
+            .Then("1.3 s", At(1.3, "sodium-1.3s"))
+            .Then("2.2 s", At(2.2, "sodium-2.2s"))
+            .Then("3.3 s", At(3.3, "sodium-3.3s"));
+        window.Run(SceneNames.ARSceneWorkplace, script, $"back-sodium-stuck-{app.Name}");
+
+        foreach (var (at, length, ink) in typed) output.WriteLine($"{at:F2} s: {length} characters typed, {ink:P0} of the panel inked");
+        var full = sodium!.RTObj!.GetComponent<RealThings>()!.desc.Length;
+        // The properties type out over three seconds: part way at first, whole at the end, and the panel fills with them.
+        Assert.InRange(typed[0].Length, 1, full / 2);
+        Assert.Equal(full, typed[^1].Length);
+        Assert.True(typed[^1].Ink > typed[0].Ink, "the panel shows more text at the end than at the start");
+        // Nothing but the real things at first; the lattice is up by 1.3 s, the shells by 3.3 s.
+        Assert.Equal((0f, 0f), (scales[0].Lattice, scales[0].Shells));
+        Assert.True(scales[1].Lattice > 0.5f && scales[1].Shells == 0f, $"at 1.3 s: {scales[1]}");
+        Assert.Equal(BackCard.ModelScale, scales[^1].Shells, 2);
+        Assert.Equal(BackCard.ShellsX, sodium.ECObj!.Transform.LocalPosition.X, 2);
+    }
+
+    [WindowFact]
+    public void Sodium_and_chlorine_edge_to_edge_form_salt_which_opens_into_its_full_view()
+    {
+        var app = new CameraWindow(1920, 1080, "ENG");
+        var window = app.Window;
+        Hand? hand = null;
+        SceneObject? salt = null, sodium = null;
+        var script = new FrameScript { Patience = 900 }.Wait(20);
+        app.TakeOut(script, "Na", new Vector2(-0.5f, -0.2f));
+        app.TakeOut(script, "Cl", new Vector2(0.52f, -0.2f))
+            .Then("salt forms", () =>
+            {
+                salt = app.C.curCompoundObj;
+                sodium = app.Shown("Na")?.SceneObject;
+                return salt != null;
+            })
+            .Then("salt at rest", () => salt!.Transform.GetChild(0).SceneObject.GetComponent<CompoundObj>()!.isCanClick)
+            .Wait(60).Then("salt shot", () => { app.Save("salt-on-card"); return true; })
+            .Then("tap salt", () =>
+            {
+                hand = window.Click(app.TapPointOf(salt!.Transform.GetChild(0).SceneObject));
+                return true;
+            })
+            .Then("full view", () => hand!.Done && app.C.isShowingCompound)
+            .Wait(40).Then("full view shot", () => { app.Save("salt-full-view"); return true; });
+        window.Run(SceneNames.ARSceneWorkplace, script, "back-salt-stuck");
+
+        Assert.Equal("NaCl", app.C.curCompoundData?.name);
+        Assert.Equal(sodium, salt!.Transform.Parent?.SceneObject);
+        Assert.Equal(1, app.Runtime.Prefs.GetInt("NaCl"));
+        Assert.Equal(ARController.UiType.COMPOUND_UI, app.C.curUiType);
+    }
+}
