@@ -198,4 +198,55 @@ public class BackCardWindowTests
         Assert.Equal(1, app.Runtime.Prefs.GetInt("NaCl"));
         Assert.Equal(ARController.UiType.COMPOUND_UI, app.C.curUiType);
     }
+
+    [WindowFact]
+    public void Frame_rate_at_full_hd_with_four_back_cards_and_a_compound()
+    {
+        var app = new CameraWindow(1920, 1080, "ENG");
+        var window = app.Window;
+        var host = window.Host;
+        // The empty desk first, as the baseline the same machine draws at the same moment; then the cards.
+        const int BaselineFrom = 60, LaidAt = 300, MeasureFrom = 700, Measured = 240;
+        double baseline = 0, average = 0, worst = 0;
+        string split = "";
+        void Lay(params (string Symbol, Vector2 At)[] places)
+        {
+            foreach (var (symbol, at) in places) app.Desk.Flip(app.Desk.Take(app.Desk.Deck.First(d => d.BaseName == symbol), at));
+        }
+        window.Run(SceneNames.ARSceneWorkplace, MeasureFrom + 2 * Measured, frame =>
+        {
+            if (frame == BaselineFrom) host.FrameTimes.Reset();
+            if (frame == BaselineFrom + Measured) baseline = host.FrameTimes.AverageSeconds;
+            // Sodium and chlorine edge to edge in front, the first two cards found; four cards apart behind them.
+            if (frame == LaidAt) Lay(("Na", new(-0.5f, -0.9f)), ("Cl", new(0.52f, -0.9f)));
+            if (frame == LaidAt + 60) Lay(("Fe", new(-2.6f, 0.9f)), ("C", new(-0.9f, 0.9f)), ("S", new(0.9f, 0.9f)), ("Cu", new(2.6f, 0.9f)));
+            if (frame == MeasureFrom - 1)
+            {
+                window.Save("back-four-cards-and-salt-1920x1080");
+                host.Phases.WaitForGpu = true;
+                host.Phases.Reset();
+            }
+            if (frame == MeasureFrom + Measured - 1)
+            {
+                split = Split(host.Phases) + "; per frame: " + host.Counters;
+                host.Phases.WaitForGpu = false;
+                host.FrameTimes.Reset();
+            }
+            if (frame == MeasureFrom + 2 * Measured - 1)
+            {
+                average = host.FrameTimes.AverageSeconds;
+                worst = host.FrameTimes.WorstSeconds;
+            }
+        });
+        output.WriteLine($"1920x1080 desk, four back cards with their models and a compound: {1 / average:F0} frames per second (average frame {average * 1000:F2} ms, worst {worst * 1000:F2} ms)");
+        output.WriteLine($"the empty desk at the same time: {1 / baseline:F0} frames per second (average frame {baseline * 1000:F2} ms)");
+        output.WriteLine($"split, each part waiting for its drawing: {split}");
+        // The frame rate depends on how busy the machine is, so it is reported, not held.
+        Assert.NotNull(app.C.curCompoundObj);
+        Assert.Equal(6, app.C.curShowingObjList.Count);
+        Assert.True(average > 0 && worst >= average, "frame times were recorded");
+    }
+
+    static string Split(Talvane.Desktop.Gl.FramePhaseProbe phases) =>
+        string.Join(", ", Enum.GetValues<Talvane.Desktop.Gl.FramePhase>().Select(p => $"{p} {phases.AverageMilliseconds(p):F2} ms"));
 }
