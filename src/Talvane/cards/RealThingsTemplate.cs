@@ -1,12 +1,11 @@
 using System.Numerics;
 using Talvane.AR;
 using Talvane.Engine.Animation;
-using Talvane.Engine.Content;
 using Talvane.Engine.Physics;
-using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
+using Talvane.Scenes;
 using Talvane.Shell;
 
 namespace Talvane.Cards;
@@ -18,19 +17,28 @@ namespace Talvane.Cards;
 /// </summary>
 public static class RealThingsTemplate
 {
-    /// <summary>The frame in its own units, which the model scales to world units.</summary>
+    /// <summary>The frame in its own units, which the model scales to world units; the picture lies inside its border.</summary>
     static readonly Vector2 FrameSize = new(84, 84);
     const float FrameBorder = 4f;
+    const float FrameCornerScale = 0.12f;
 
     /// <summary>The properties panel in its own units, at <see cref="PanelScale"/> world units each.</summary>
     static readonly Vector2 PanelSize = new(640, 330);
     const float PanelScale = 0.0021f;
     const float TextSize = 36f;
-    static readonly Color PanelColour = Color.FromHex("#14213DE0");
 
     /// <summary>The picture stands on the card's centre, the panel just over it (in the model's camera-facing frame).</summary>
     static readonly Vector3 FrameOnModel = new(0f, 0.02f, 0f);
     static readonly Vector3 PanelOnModel = new(0f, 0.74f, 0f);
+    static readonly Vector2 StandsOnItsFoot = new(0.5f, 0f);
+
+    /// <summary>While the card floats the picture hops a little every few seconds: it can be tapped.</summary>
+    const float HopHeight = 0.05f;
+    const float HopSeconds = 0.5f;
+
+    /// <summary>The box that catches taps on the picture.</summary>
+    static readonly Vector3 TapCentre = new(0f, 0.3f, 0f);
+    static readonly Vector3 TapSize = new(0.6f, 0.6f, 0.1f);
 
     public static SceneObject Build(Transform card)
     {
@@ -38,70 +46,35 @@ public static class RealThingsTemplate
         var model = runtime.Scenes.Create("realThings", card);
         model.Tag = Tags.RT;
         Frame(model);
-        Properties(model);
+        var properties = TypedPanel.Build(model, "properties", PanelOnModel, PanelSize, PanelScale, StandsOnItsFoot, TextSize, TextAlignment.UpperLeft);
+        properties.AddComponent<TextPanelHeight>();
         var box = model.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 0.3f, 0f);
-        box.Size = new Vector3(0.6f, 0.6f, 0.1f);
+        box.Center = TapCentre;
+        box.Size = TapSize;
         model.AddComponent<FaceCamera>();
         model.AddComponent<RealThings>();
         return model;
     }
 
-    /// <summary>While the card floats the picture hops a little every few seconds: it can be tapped.</summary>
-    const float HopHeight = 0.05f;
-    const float HopSeconds = 0.5f;
-
     static void Frame(SceneObject model)
     {
-        var frame = WorldCanvas(model, "frame", FrameSize, new Vector2(0.5f, 0f));
+        var ui = new UiKit(model.Runtime);
+        var frame = model.Runtime.Scenes.Create("frame", model.Transform);
         frame.Transform.LocalPosition = FrameOnModel;
         frame.Transform.LocalScale = new Vector3(RealThings.FrameScale);
+        var rect = frame.AddComponent<RectTransform>();
+        rect.SizeDelta = FrameSize;
+        rect.Pivot = StandsOnItsFoot;
+        frame.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        var mat = ui.Backdrop(frame, "mat", Theme.Sprites.Panel, Theme.Panel);
+        mat.Border = new SliceBorder(UiKit.SliceBorder);
+        mat.BorderScale = FrameCornerScale;
+        mat.RaycastTarget = false;
+        var picture = ui.Paint(ui.Fill(mat.SceneObject, "picture", FrameBorder), null, Engine.Rendering.Color.White);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
         frame.AddComponent<AnimationPlayer>().Clip = new AnimationClip(RealThings.HopClip,
             (0f, FrameOnModel), (HopSeconds * 0.4f, FrameOnModel + new Vector3(0f, HopHeight, 0f)), (HopSeconds, FrameOnModel));
         frame.AddComponent<AnimationTimer>().Enabled = false;
-        var mat = UiFactory.StretchedRect(frame.Transform, "mat").AddComponent<Image>();
-        mat.Sprite = model.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
-        mat.Border = new SliceBorder(32);
-        mat.BorderScale = 0.12f;
-        mat.Color = Theme.Panel;
-        mat.RaycastTarget = false;
-        var pictureRect = UiFactory.StretchedRect(mat.Transform, "picture");
-        pictureRect.Stretch(FrameBorder, FrameBorder, FrameBorder, FrameBorder);
-        var picture = pictureRect.AddComponent<Image>();
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-    }
-
-    static void Properties(SceneObject model)
-    {
-        var panel = WorldCanvas(model, "properties", PanelSize, new Vector2(0.5f, 0f));
-        panel.Transform.LocalPosition = PanelOnModel;
-        panel.Transform.LocalScale = new Vector3(PanelScale);
-        var back = UiFactory.StretchedRect(panel.Transform, "panel").AddComponent<Image>();
-        back.Sprite = model.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
-        back.Border = new SliceBorder(32);
-        back.Color = PanelColour;
-        back.RaycastTarget = false;
-        var textRect = UiFactory.StretchedRect(panel.Transform, "text");
-        textRect.Stretch(30, 22, 30, 22);
-        var label = textRect.AddComponent<Label>();
-        label.FontSize = TextSize;
-        label.Color = Theme.LightText;
-        label.Alignment = TextAlignment.UpperLeft;
-        label.WordWrap = true;
-        var box = panel.AddComponent<TextBox>();
-        box.textType = TextBox.TextType.RICH_TEXT;
-        box.richText = label;
-        panel.AddComponent<TextPanelHeight>();
-    }
-
-    static SceneObject WorldCanvas(SceneObject model, string name, Vector2 size, Vector2 pivot)
-    {
-        var obj = model.Runtime.Scenes.Create(name, model.Transform);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.Pivot = pivot;
-        obj.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
-        return obj;
     }
 }

@@ -10,7 +10,7 @@ namespace Talvane.Cards;
 public sealed class TextPanelHeight : Component
 {
     /// <summary>Room above and below the text, in the panel's units.</summary>
-    public float padding = 44f;
+    public float padding = 48f;
 
     /// <summary>The panel is never lower than this.</summary>
     public float minimum = 120f;

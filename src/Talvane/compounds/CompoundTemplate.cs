@@ -32,7 +32,6 @@ public static class CompoundTemplate
     static readonly Vector2 CaptionSize = new(520, 190);
     const float CaptionScale = 0.002f;
     const float CaptionGap = 0.3f;
-    static readonly Color CaptionColour = Color.FromHex("#14213DE0");
 
     /// <param name="name">The compound's key.</param>
     /// <param name="modelPath">The resource path of its ball-and-stick file.</param>
@@ -73,28 +72,9 @@ public static class CompoundTemplate
 
     static SceneObject Caption(SceneObject root, float modelHeight)
     {
-        var caption = root.Runtime.Scenes.Create("caption", root.Transform);
-        caption.Transform.LocalPosition = new Vector3(0f, modelHeight + CaptionGap, 0f);
-        caption.Transform.LocalScale = new Vector3(CaptionScale);
-        var rect = caption.AddComponent<RectTransform>();
-        rect.SizeDelta = CaptionSize;
-        rect.Pivot = new Vector2(0.5f, 0f);
-        caption.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
-        caption.AddComponent<FaceCamera>();
-        var back = UiFactory.StretchedRect(caption.Transform, "panel").AddComponent<Image>();
-        back.Sprite = root.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
-        back.Border = new SliceBorder(32);
-        back.Color = CaptionColour;
-        back.RaycastTarget = false;
-        var textRect = UiFactory.StretchedRect(caption.Transform, "text");
-        textRect.Stretch(24, 14, 24, 14);
-        var label = textRect.AddComponent<Label>();
-        label.FontSize = 40;
-        label.Bold = true;
-        label.Color = Theme.LightText;
-        label.Alignment = TextAlignment.MiddleCenter;
-        var box = caption.AddComponent<TextBox>();
-        box.richText = label;
-        return caption;
+        var box = TypedPanel.Build(root, "caption", new Vector3(0f, modelHeight + CaptionGap, 0f), CaptionSize, CaptionScale,
+            new Vector2(0.5f, 0f), 40f, TextAlignment.MiddleCenter, bold: true, inset: 20f);
+        box.AddComponent<FaceCamera>();
+        return box.SceneObject;
     }
 }
