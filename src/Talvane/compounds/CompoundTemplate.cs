@@ -31,7 +31,7 @@ public static class CompoundTemplate
 
     static readonly Vector2 CaptionSize = new(520, 190);
     const float CaptionScale = 0.002f;
-    const float CaptionGap = 0.3f;
+    const float CaptionGap = 0.4f;
 
     /// <param name="name">The compound's key.</param>
     /// <param name="modelPath">The resource path of its ball-and-stick file.</param>
