@@ -57,6 +57,7 @@ public class BackCard : Component
     public AudioSource? audioSource;
 
     readonly SceneObject?[] models = new SceneObject?[3];
+    string? clipLanguage;
 
     protected override bool WantsUpdate => false;
 
@@ -102,12 +103,19 @@ public class BackCard : Component
         return cut < 0 ? targetName : targetName[..cut];
     }
 
-    public void LoadAudio() => rt_clip = CardData.GetSoundData(elementName).rt_desc;
+    public void LoadAudio()
+    {
+        rt_clip = CardData.GetSoundData(elementName).rt_desc;
+        clipLanguage = Language;
+    }
+
+    string Language => Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
 
     /// <summary>The entrance: real things at once, the lattice at 1 s and 1.5 s, the shells at 2 s and 2.5 s.</summary>
     public virtual void OnFoundTarget()
     {
-        LoadAudio();
+        // The clip is looked up again only when the language has changed: a card is found on every report.
+        if (clipLanguage != Language) LoadAudio();
         var c = Controller;
         if (c != null && c.isShowingCompound) return;
         // A card found again (detected, then tracked) keeps its models closed under the compound it formed.

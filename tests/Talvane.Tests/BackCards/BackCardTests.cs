@@ -162,19 +162,19 @@ public class BackCardTests
     }
 
     [Fact]
-    public void The_narration_button_plays_the_real_things_clip_in_english_and_nothing_in_indonesian()
+    public void The_narration_button_plays_the_real_things_clip_in_english_and_nothing_once_the_language_is_indonesian()
     {
-        var english = new CameraRig();
-        var card = english.RealBack("Na");
-        english.Lay(card, Vector3.Zero);
+        var rig = new CameraRig();
+        var card = rig.RealBack("Na");
+        rig.Lay(card, Vector3.Zero);
+        var source = card.GetComponent<AudioSource>()!;
         card.Card().PlayRTClip();
-        Assert.Equal("Sodium", card.GetComponent<AudioSource>()!.Clip?.Name);
+        Assert.Equal("Sodium", source.Clip?.Name);
 
-        var indonesian = new CameraRig();
-        indonesian.Runtime.Prefs.SetString("LANGUAGE", "IND");
-        var kartu = indonesian.RealBack("Na");
-        indonesian.Lay(kartu, Vector3.Zero);
-        kartu.Card().PlayRTClip();
-        Assert.Null(kartu.GetComponent<AudioSource>()!.Clip);
+        rig.Runtime.Prefs.SetString("LANGUAGE", "IND");
+        rig.Remove(card);
+        rig.Lay(card, Vector3.Zero);
+        card.Card().PlayRTClip();
+        Assert.Null(source.Clip);
     }
 }
