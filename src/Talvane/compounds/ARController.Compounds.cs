@@ -62,22 +62,34 @@ public sealed partial class ARController
         curGameState = State.ON_COMPOUND;
         SetActive(compoundOnTargetUI, true);
         if (pressCompoundText != null) pressCompoundText.Text = PressCompoundLine;
+        CloseCardsUnderCompound();
+        GrowCompound(curCompoundData, dx);
+    }
+
+    /// <summary>The shown cards close their models; they are the cards the compound stands on.</summary>
+    void CloseCardsUnderCompound()
+    {
         foreach (var card in curShowingObjList) card.GetComponent<BackCard>()?.OnCloseAll();
         compoundCards.Clear();
         compoundCards.AddRange(curShowingObjList);
+    }
+
+    /// <summary>The compound's instance on the first card, a quarter of the cards' distance towards the
+    /// second, with its floor, its panel's texts and picture; an earlier one goes first.</summary>
+    void GrowCompound(CmpObj compound, float dx)
+    {
         if (!IsNone(curCompoundObj)) Destroy(curCompoundObj);
         curCompoundObj = null;
-        var template = curCompoundData.modelTemplate;
-        if (template == null) return;
-        var compound = Instantiate(template);
-        curCompoundObj = compound;
-        var presenter = compound.GetComponent<CompoundScript>();
-        ShowFloor(presenter, curCompoundData.name);
+        if (compound.modelTemplate == null) return;
+        var instance = Instantiate(compound.modelTemplate);
+        curCompoundObj = instance;
+        var presenter = instance.GetComponent<CompoundScript>();
+        ShowFloor(presenter, compound.name);
         LoadCompoundDescriptions();
-        if (cmpUsageImg != null) cmpUsageImg.Sprite = Runtime.Resources.LoadSprite(UsageFolder + curCompoundData.name);
-        if (curShowingObjList.Count > 0) compound.Transform.SetParent(curShowingObjList[0].Transform, worldPositionStays: false);
-        compound.Transform.LocalPosition = new Vector3(dx * OffsetPerDx, 0f, 0f);
-        compound.Transform.LocalRotation = Quaternion.Identity;
+        if (cmpUsageImg != null) cmpUsageImg.Sprite = Runtime.Resources.LoadSprite(UsageFolder + compound.name);
+        if (curShowingObjList.Count > 0) instance.Transform.SetParent(curShowingObjList[0].Transform, worldPositionStays: false);
+        instance.Transform.LocalPosition = new Vector3(dx * OffsetPerDx, 0f, 0f);
+        instance.Transform.LocalRotation = Quaternion.Identity;
         presenter?.OnFoundCompound();
     }
 
