@@ -7,6 +7,7 @@ using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Tweens;
 using Talvane.Engine.UI;
+using Talvane.Shell;
 
 namespace Talvane.AR;
 
@@ -17,7 +18,6 @@ namespace Talvane.AR;
 /// </summary>
 public sealed partial class ARController
 {
-    public const string PressCompoundLine = "Press the molecules for more information.";
     public const string FormulaLine = "The formula for this compound is : ";
     public const string StoredLine = "##################";
     public const string NoCompoundLine = "Current compound object doesn't exist.";
@@ -61,7 +61,8 @@ public sealed partial class ARController
         StoreCompound();
         curGameState = State.ON_COMPOUND;
         SetActive(compoundOnTargetUI, true);
-        if (pressCompoundText != null) pressCompoundText.Text = PressCompoundLine;
+        // The prompt in the learner's language: "Press the molecules for more information." in English.
+        if (pressCompoundText != null) pressCompoundText.Text = UiTexts.Of(Runtime).File(CameraTexts.Table)[CameraTexts.CompoundPress];
         CloseCardsUnderCompound();
         GrowCompound(curCompoundData, dx);
     }

@@ -52,7 +52,8 @@ public class CameraFrameAllocationTests
         foreach (var (target, _) in camera.Cards)
             if (target.Transform.GetChild(0).SceneObject.CompareTag(Tags.FrontCard))
                 ARController.Instance!.OnFoundTarget(target.Transform.GetChild(0).SceneObject);
-        rt.Run(2f);
+        // Long enough for every entrance to end and the back cards' properties (three seconds) to be typed.
+        rt.Run(4f);
         Assert.Equal(4, ARController.Instance!.curShowingObjList.Count);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -178,6 +178,7 @@ public class CompoundPresenterTests
     {
         var water = new Formed("H", "H", language);
         var h2 = water.C;
+        Assert.NotEqual("Press the molecules for more information.", h2.pressCompoundText!.Text);
         Assert.Equal("H2", h2.curCompoundData!.name);
         Assert.StartsWith("At room temperature hydrogen is a colour", h2.cmpAppeareanceText!.Text);
         water.Rig.Run(2.6f);

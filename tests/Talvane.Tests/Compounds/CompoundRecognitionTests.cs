@@ -46,7 +46,7 @@ public class CompoundRecognitionTests
         Assert.Equal(cards[0].Transform, compound.Transform.Parent);
         Assert.Equal("NaCl", compound.Transform.GetChild(0).SceneObject.Name);
         Assert.True(c.compoundOnTargetUI!.ActiveSelf);
-        Assert.Equal(ARController.PressCompoundLine, c.pressCompoundText!.Text);
+        Assert.Equal("Press the molecules for more information.", c.pressCompoundText!.Text);
         Assert.All(cards, card => Assert.False(card.Lattice().ActiveSelf || card.Shells().ActiveSelf || card.Things().ActiveSelf));
         Assert.Equal(1, rig.Runtime.Prefs.GetInt("NaCl"));
         Assert.Equal("NaCl", rig.Runtime.Prefs.GetString(PrefKeys.CompoundName));
