@@ -166,13 +166,17 @@ public class BackCardWindowTests
         Assert.Equal(BackCard.ShellsX, sodium.ECObj!.Transform.LocalPosition.X, 2);
     }
 
-    [WindowFact]
-    public void Sodium_and_chlorine_edge_to_edge_form_salt_which_opens_into_its_full_view()
+    [WindowTheory]
+    [InlineData(1920, 1080, "ENG")]
+    [InlineData(1280, 720, "MYA")]
+    public void Sodium_and_chlorine_edge_to_edge_form_salt_which_opens_into_its_full_view(int width, int height, string language)
     {
-        var app = new CameraWindow(1920, 1080, "ENG");
+        var app = new CameraWindow(width, height, language);
         var window = app.Window;
         Hand? hand = null;
-        SceneObject? salt = null, sodium = null;
+        SceneObject? salt = null, sodium = null, saltParent = null, saltButton = null;
+        float panelInk = 0;
+        string? formed = null;
         var script = new FrameScript { Patience = 900 }.Wait(20);
         app.TakeOut(script, "Na", new Vector2(-0.5f, -0.2f));
         app.TakeOut(script, "Cl", new Vector2(0.52f, -0.2f))
@@ -180,6 +184,8 @@ public class BackCardWindowTests
             {
                 salt = app.C.curCompoundObj;
                 sodium = app.Shown("Na")?.SceneObject;
+                saltParent = salt?.Transform.Parent?.SceneObject;
+                formed = app.C.curCompoundData?.name;
                 return salt != null;
             })
             .Then("salt at rest", () => salt!.Transform.GetChild(0).SceneObject.GetComponent<CompoundObj>()!.isCanClick)
@@ -190,13 +196,53 @@ public class BackCardWindowTests
                 return true;
             })
             .Then("full view", () => hand!.Done && app.C.isShowingCompound)
-            .Wait(40).Then("full view shot", () => { app.Save("salt-full-view"); return true; });
-        window.Run(SceneNames.ARSceneWorkplace, script, "back-salt-stuck");
+            .Wait(40).Then("full view shot", () => { app.Save("salt-full-view"); return true; })
+            .Then("press the information button", () =>
+            {
+                hand = window.Click(TestWindow.CentreOf(app.C.compoundUI!.Transform.Find("Info")!.SceneObject));
+                return true;
+            })
+            .Then("panel in", () => hand!.Done && salt!.GetComponent<CompoundScript>()!.isShowInfo)
+            .Wait(45).Then("information shot", () =>
+            {
+                var shot = window.Capture();
+                TestWindow.Save(shot, $"back-salt-information-{app.Name}");
+                panelInk = ScreenPixels.InkShare(shot, TestWindow.BoxOf(app.C.cmpAppeareanceText!.RectTransform!), (253, 251, 245));
+                return true;
+            })
+            .Then("close", () =>
+            {
+                hand = window.Click(TestWindow.CentreOf(app.C.headerUI!.Transform.Find("Close")!.SceneObject));
+                return true;
+            })
+            .Then("closed", () => hand!.Done && salt!.IsDestroyed && !app.C.isShowingCompound)
+            .Wait(30).Then("closed shot", () => { app.Save("salt-closed"); return true; })
+            .Then("home", () =>
+            {
+                hand = window.Click(TestWindow.CentreOf(app.C.homeUI!.Transform.Find("Home")!.SceneObject));
+                return true;
+            })
+            .Then("main menu", () => app.Runtime.Scenes.CurrentScene == SceneNames.MainMenu)
+            .Wait(20).Then("open my compounds", () =>
+            {
+                hand = window.Click(TestWindow.CentreOf(app.Runtime.Scenes.Find("Button4")!));
+                return true;
+            })
+            .Then("inventory", () => app.Runtime.Scenes.CurrentScene == SceneNames.InventoryScene)
+            .Wait(30).Then("inventory shot", () =>
+            {
+                app.Save("inventory-after-salt");
+                saltButton = app.Runtime.Scenes.Find("NaCl");
+                return true;
+            });
+        window.Run(SceneNames.ARSceneWorkplace, script, $"back-salt-stuck-{app.Name}");
 
-        Assert.Equal("NaCl", app.C.curCompoundData?.name);
-        Assert.Equal(sodium, salt!.Transform.Parent?.SceneObject);
+        Assert.Equal("NaCl", formed);
+        Assert.Equal(sodium, saltParent);
         Assert.Equal(1, app.Runtime.Prefs.GetInt("NaCl"));
-        Assert.Equal(ARController.UiType.COMPOUND_UI, app.C.curUiType);
+        Assert.True(panelInk > 0.02f, $"the appearance paragraph is drawn ({panelInk:P1} inked)");
+        Assert.True(saltButton!.Transform.GetChild(0).SceneObject.ActiveSelf, "salt shows as discovered");
+        Assert.False(saltButton.Transform.GetChild(1).SceneObject.ActiveSelf);
     }
 
     [WindowFact]
