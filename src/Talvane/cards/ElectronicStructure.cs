@@ -16,6 +16,9 @@ public class ElectronicStructure : BackCardObj
 {
     public const string GreenTag = "Green";
 
+    /// <summary>Raises the detail and show points for the atom.</summary>
+    public const float ModelYOffset = 0.15f;
+
     /// <summary>The innermost ring turns once in this many seconds, each further ring this much slower.</summary>
     public const float FirstPeriod = 4f;
     public const float PeriodStep = 2f;
@@ -34,8 +37,6 @@ public class ElectronicStructure : BackCardObj
     public int id;
     public SceneObject? electron;
     public bool isOnTarget = true;
-
-    public const float ModelYOffset = 0.15f;
 
     protected override bool WantsUpdate => false;
 
@@ -59,6 +60,7 @@ public class ElectronicStructure : BackCardObj
         for (int i = 0; i < circles.Length; i++)
         {
             TurnForEver(circles[i], FirstPeriod + PeriodStep * i);
+            // The electrons are coloured with the rings: a model without rings keeps its own colours.
             Colour(sMaterials, SColor);
             Colour(pMaterials, PColor);
             Colour(dMaterials, DColor);
