@@ -1,3 +1,4 @@
+using Talvane.Compounds;
 using Talvane.Content;
 using Talvane.Engine;
 
@@ -8,7 +9,7 @@ public static class AppSetup
 {
     public static void Install(Runtime runtime)
     {
-        runtime.Services.Set(AppDataLoader.Load(runtime.Resources));
+        runtime.Services.Set(AppDataLoader.Load(runtime.Resources, CompoundTemplate.For));
         runtime.Services.Set(PeriodicTableSettings.Load(runtime.Resources));
     }
 

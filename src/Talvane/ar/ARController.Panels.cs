@@ -151,12 +151,12 @@ public sealed partial class ARController
         ShowDiagram(nuclearUI, appData?.nuclearSprites);
     }
 
-    void ShowDiagram(Engine.Scenes.SceneObject? page, List<Engine.Rendering.Sprite>? sprites)
+    void ShowDiagram(Engine.Scenes.SceneObject? page, List<Engine.Rendering.Sprite?>? sprites)
     {
         if (IsNone(page) || page!.Transform.ChildCount == 0) return;
         var image = page.Transform.GetChild(0).SceneObject.GetComponent<Image>();
         if (image == null) return;
-        image.Sprite = sprites != null && curID >= 0 && curID < sprites.Count ? sprites[curID] : null;
+        image.Sprite = Pictures.At(sprites, curID);
     }
 
     public void ShowFooter(bool show) => SetActive(footer, show);

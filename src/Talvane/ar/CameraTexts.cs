@@ -11,6 +11,9 @@ public static class CameraTexts
     public const string ShotSaved = "shot.saved";
     public const string ShotFailed = "shot.failed";
 
+    /// <summary>The prompt over a formed compound.</summary>
+    public const string CompoundPress = "compound.press";
+
     /// <summary>Puts a file and a folder into a text; a translation without the marks just reads as written.</summary>
     public static string Fill(string text, string file, string folder) =>
         text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal);

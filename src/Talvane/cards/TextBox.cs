@@ -44,15 +44,19 @@ public sealed class TextBox : Component
     {
         Clear();
         var wait = new WaitForSeconds(wfs);
+        double started = Runtime.Time.Time;
         for (int i = 0; i < text.Length; )
         {
-            i++;
+            // A frame longer than the rate types every character due by then, so the text takes its duration.
+            i = Math.Min(text.Length, Math.Max(i + 1, Due(started)));
             var label = Target;
             if (label != null) label.Text = textType == TextType.RICH_TEXT ? RichTextParser.TypedPrefix(text, i) : text[..i];
             if (wait.Seconds != wfs) wait = new WaitForSeconds(wfs);
             yield return wait;
         }
     }
+
+    int Due(double started) => wfs > 0f ? (int)((Runtime.Time.Time - started) / wfs + 1e-4) + 1 : text.Length;
 
     void Clear()
     {

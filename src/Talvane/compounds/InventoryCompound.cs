@@ -44,8 +44,7 @@ public sealed class InventoryCompound : Component
             holder.panel.SetActive(true);
             descr = data.desc + data.usage;
             if (holder.title != null) holder.title.Text = $"{data.name}  ({Formula.ToRichText(data.formula)})";
-            int index = data.id - 1;
-            if (index >= 0 && index < appData.compoundSprites.Count) holder.image.Sprite = appData.compoundSprites[index];
+            holder.image.Sprite = Pictures.At(appData.compoundSprites, data.id - 1);
         }
         StartRoutine(Type());
     }

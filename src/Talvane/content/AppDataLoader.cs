@@ -57,14 +57,13 @@ public static class AppDataLoader
 
     static TextAsset? Text(ResourceStore resources, string path) => path.Length == 0 ? null : resources.LoadTextAsset(path);
 
-    /// <summary>Keeps list positions: a picture that is missing is skipped, and the content test reports it.</summary>
-    static void Sprites(ResourceStore resources, List<string> paths, List<Engine.Rendering.Sprite> into)
+    /// <summary>
+    /// Keeps list positions: a picture whose file is missing is an empty entry, so the pictures
+    /// after it stay at the index of their card or compound (the content test reports the gap).
+    /// </summary>
+    static void Sprites(ResourceStore resources, List<string> paths, List<Engine.Rendering.Sprite?> into)
     {
-        foreach (var p in paths)
-        {
-            var sprite = resources.LoadSprite(p);
-            if (sprite != null) into.Add(sprite);
-        }
+        foreach (var p in paths) into.Add(resources.LoadSprite(p));
     }
 
     sealed class Manifest

@@ -3,7 +3,8 @@ using Talvane.Engine.Rendering;
 
 namespace Talvane.Content;
 
-/// <summary>The content bundle: localised text files, picture lists, compound definitions and two colours.</summary>
+/// <summary>The content bundle: localised text files, picture lists, compound definitions and two colours.
+/// A picture list keeps its positions: a picture whose file is missing is an empty entry.</summary>
 public sealed class AppDataScript
 {
     public TextAsset? symbolQuizData;
@@ -22,12 +23,12 @@ public sealed class AppDataScript
     public TextAsset? descVietman;
     public TextAsset? descCompoundMyanmar;
     public TextAsset? descCompoundEnglish;
-    public List<Sprite> quizImages = new();
-    public List<Sprite> ecSprites = new();
-    public List<Sprite> nuclearSprites = new();
+    public List<Sprite?> quizImages = new();
+    public List<Sprite?> ecSprites = new();
+    public List<Sprite?> nuclearSprites = new();
     public List<CmpObj> compoundObjs = new();
-    public List<Sprite> realImages = new();
-    public List<Sprite> compoundSprites = new();
+    public List<Sprite?> realImages = new();
+    public List<Sprite?> compoundSprites = new();
     public Color greenColor;
     public Color yellowColor;
     public List<string> audioClip = new();

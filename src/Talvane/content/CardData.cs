@@ -13,11 +13,14 @@ namespace Talvane.Content;
 public static class CardData
 {
     /// <summary>The card texts of an element symbol (exact, case-sensitive), or none.</summary>
-    public static DescriptionData? GetCardDesc(string _symbol)
+    public static DescriptionData? GetCardDesc(string _symbol) => GetCardDesc(_symbol, null);
+
+    /// <summary>The card texts of an element symbol in a given language (the stored one when none is given), or none.</summary>
+    public static DescriptionData? GetCardDesc(string _symbol, string? language)
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = Language(runtime) switch
+        var file = (language ?? Language(runtime)) switch
         {
             PrefKeys.English => bundle.descEnglish,
             PrefKeys.Myanmar => bundle.descMyanmar,
@@ -29,11 +32,14 @@ public static class CardData
     }
 
     /// <summary>The texts of a compound by its key, or none; only English and Myanmar have them.</summary>
-    public static DescriptionData? GetcompoundData(string _formula)
+    public static DescriptionData? GetcompoundData(string _formula) => GetcompoundData(_formula, null);
+
+    /// <summary>The texts of a compound in a given language (the stored one when none is given), or none.</summary>
+    public static DescriptionData? GetcompoundData(string _formula, string? language)
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = Language(runtime) switch
+        var file = (language ?? Language(runtime)) switch
         {
             PrefKeys.English => bundle.descCompoundEnglish,
             PrefKeys.Myanmar => bundle.descCompoundMyanmar,

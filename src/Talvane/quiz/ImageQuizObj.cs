@@ -20,7 +20,7 @@ public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
     protected override void Start()
     {
         var bundle = ImageQuiz_Controller.Instance?.appData;
-        if (bundle != null) images.AddRange(bundle.quizImages);
+        if (bundle != null) images.AddRange(bundle.quizImages.OfType<Sprite>());
         base.Start();
     }
 

@@ -29,7 +29,7 @@ public sealed class Quiz_GameImagesScript : PictureSequencer
 
     protected override void Start()
     {
-        if (appData != null) images.AddRange(appData.quizImages);
+        if (appData != null) images.AddRange(appData.quizImages.OfType<Sprite>());
         Shuffle(images);
         AskShownRow();
     }
@@ -64,6 +64,6 @@ public sealed class Quiz_GameImagesScript : PictureSequencer
         var shown = quizImage?.Sprite;
         if (shown == null || appData == null) return;
         for (int q = 0; q < appData.quizImages.Count; q++)
-            if (appData.quizImages[q].Name == shown.Name) Quiz?.GenerateQuestion(q);
+            if (appData.quizImages[q]?.Name == shown.Name) Quiz?.GenerateQuestion(q);
     }
 }

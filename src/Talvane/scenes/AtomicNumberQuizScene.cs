@@ -47,7 +47,7 @@ public static class AtomicNumberQuizScene
         return parts.Ui.Label(tile.SceneObject, "AtomicNumber", "", 300, Theme.PrimaryDark, Vector2.Zero, new Vector2(580, 540), bold: true, fit: false);
     }
 
-    static SceneObject BuiltInQuizScreen(QuizSceneParts parts, SceneObject canvas, IReadOnlyList<Sprite> shells)
+    static SceneObject BuiltInQuizScreen(QuizSceneParts parts, SceneObject canvas, IReadOnlyList<Sprite?> shells)
     {
         var (screen, quiz) = QuizWiring.Screen<AtomicNo_QuizController>(parts, canvas, "AtomicNo_Quiz", parts.Texts["atomicNumberTitle"]);
         var sequencer = NumberPictures(parts, screen, shells);
@@ -64,7 +64,7 @@ public static class AtomicNumberQuizScene
     }
 
     /// <summary>One electron-shell picture per table row, in row order under one parent.</summary>
-    static Quiz_numberScript NumberPictures(QuizSceneParts parts, SceneObject screen, IReadOnlyList<Sprite> shells)
+    static Quiz_numberScript NumberPictures(QuizSceneParts parts, SceneObject screen, IReadOnlyList<Sprite?> shells)
     {
         var frame = parts.Panel(screen, "PictureFrame", new Vector2(-560, -20), new Vector2(620, 620));
         var holder = parts.Ui.Rect(frame.SceneObject, "Pictures", Vector2.Zero, new Vector2(560, 560));

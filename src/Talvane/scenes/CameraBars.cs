@@ -100,9 +100,10 @@ public static class CameraBars
         return panel;
     }
 
+    /// <summary>Low on the screen: the compound's caption stands over the cards, where a prompt at the top would hide it.</summary>
     static SceneObject CompoundPrompt(CameraUi ui, out Label text)
     {
-        text = ui.Pill(ui.Root, "compoundOnTargetUI", "compound.press", new Vector2(CameraUi.DrawerClearance / 2, -270), new Vector2(1000, 90), UiKit.Top, 32f);
+        text = ui.Pill(ui.Root, "compoundOnTargetUI", "compound.press", new Vector2(CameraUi.DrawerClearance / 2, 150), new Vector2(1000, 90), UiKit.Bottom, 32f);
         return text.Transform.Parent!.SceneObject;
     }
 

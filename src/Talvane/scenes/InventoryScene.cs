@@ -65,7 +65,7 @@ public static class InventoryScene
     {
         var button = ui.Button(content, compound.name, null, Vector2.Zero, Cell, style: UiKit.ButtonStyle.Option);
         var discovered = ui.Fill(button.SceneObject, "Discovered").SceneObject;
-        var picture = appData.compoundSprites.FirstOrDefault(s => s.Name == compound.name);
+        var picture = appData.compoundSprites.FirstOrDefault(s => s?.Name == compound.name);
         ui.Image(discovered, "Picture", null, Color.White, new Vector2(0, 30), new Vector2(230, 230)).Sprite = picture;
         ui.Label(discovered, "Formula", Formula.ToRichText(compound.name), 44f, Theme.PanelText, new Vector2(0, 30), new Vector2(280, 60), UiKit.Bottom, bold: true);
         var undiscovered = ui.Fill(button.SceneObject, "Undiscovered").SceneObject;

@@ -52,7 +52,7 @@ public class CameraFrameAllocationTests
         foreach (var (target, _) in camera.Cards)
             if (target.Transform.GetChild(0).SceneObject.CompareTag(Tags.FrontCard))
                 ARController.Instance!.OnFoundTarget(target.Transform.GetChild(0).SceneObject);
-        // The front cards' entrances (model, typed panels, small table) are over after about five seconds.
+        // The front cards' entrances (model, typed panels, small table) are over after about five seconds, the back cards' typing after three.
         rt.Run(6f);
         Assert.Equal(4, ARController.Instance!.curShowingObjList.Count);
 

@@ -48,6 +48,7 @@ sealed class CameraRig : IImageTargetSource
         Camera.IsMain = true;
         cameraObj.AddComponent<TrackerCamera>();
         var ui = b.Create("MainUI");
+        ui.AddComponent<RectTransform>().SizeDelta = new Vector2(1920, 1080);
         Controller = b.Create("ARController").AddComponent<ARController>();
         var c = Controller;
         c.appData = Runtime.AppData();
@@ -78,6 +79,16 @@ sealed class CameraRig : IImageTargetSource
         c.PtPopUpUI = Panel("popUp");
         c.BGFade = Panel("fade");
         c.BGFade.AddComponent<Image>();
+        c.mlDescText = b.Create("mlDesc", c.metallicUI).AddComponent<Label>();
+        c.pressCompoundText = b.Create("press", c.compoundOnTargetUI).AddComponent<Label>();
+        c.compoundInfoUI = Panel("compoundInfo");
+        c.compoundInfoUI.AddComponent<RectTransform>();
+        c.cmpAppeareanceText = b.Create("appearance", c.compoundInfoUI).AddComponent<Label>();
+        c.cmpUsageText = b.Create("usage", c.compoundInfoUI).AddComponent<Label>();
+        c.cmpUsageImg = b.Create("usagePicture", c.compoundInfoUI).AddComponent<Image>();
+        c.infoUI = Panel("info").AddComponent<Image>();
+        c.arrowIn = Sprite.FromPixels("arrowIn", new byte[4], 1, 1);
+        c.arrowOut = Sprite.FromPixels("arrowOut", new byte[4], 1, 1);
         SceneObject Anchor(string name, Vector3 local)
         {
             var anchor = b.Create(name, cameraObj);
@@ -87,6 +98,9 @@ sealed class CameraRig : IImageTargetSource
         c.targetLostPos = Anchor("targetLostPos", new Vector3(0.3f, -0.3f, 4f));
         c.usageDetailPos = Anchor("usageDetailPos", new Vector3(-1f, 0, 3.5f));
         c.usageShowPos = Anchor("usageShowPos", new Vector3(0, 0, 3f));
+        c.mlPos = Anchor("mlPos", new Vector3(1.7f, 0.3f, 4.5f));
+        c.ecPos = Anchor("ecPos", new Vector3(-1.7f, 0.3f, 4.5f));
+        c.riPos = Anchor("riPos", new Vector3(0f, -0.4f, 4.2f));
     }
 
     static SceneObject Page(SceneBuild b, SceneObject panel, string name)

@@ -154,6 +154,20 @@ public class TypewriterTests
         Assert.Equal(text, box.Shown.Text);
     }
 
+    [Fact]
+    public void A_rate_shorter_than_a_frame_still_types_the_whole_text_in_its_duration()
+    {
+        var box = new Box(TextBox.TextType.PLAIN_TEXT);
+        var text = new string('a', 150);
+        box.TextBox.SetText(text, 3);
+        box.TextBox.StartType();
+
+        box.Runtime.Run(1.5f, 1f / 60f);
+        Assert.InRange(box.Shown.Text.Length, 74, 77);
+        box.Runtime.Run(1.52f, 1f / 60f);
+        Assert.Equal(text, box.Shown.Text);
+    }
+
     [Theory]
     [InlineData(TextBox.TextType.RICH_TEXT)]
     [InlineData(TextBox.TextType.PLAIN_TEXT)]

@@ -84,7 +84,7 @@ public class PackagedContentTests
             Assert.Single(english, d => d.formula == c.name);
             Assert.Single(myanmar, d => d.formula == c.name);
             var record = Assert.Single(inventory, d => d.formula == c.name);
-            Assert.Equal(c.name, Bundle.compoundSprites[record.id - 1].Name);
+            Assert.Equal(c.name, Bundle.compoundSprites[record.id - 1]?.Name);
         }
     }
 
@@ -92,12 +92,12 @@ public class PackagedContentTests
     public void Picture_lists_are_as_long_as_the_indices_that_read_them()
     {
         Assert.Equal(30, Bundle.quizImages.Count);
-        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.realImages.Select(s => s.Name));
-        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.ecSprites.Select(s => s.Name));
-        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.nuclearSprites.Select(s => s.Name));
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.realImages.Select(s => s?.Name));
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.ecSprites.Select(s => s?.Name));
+        Assert.Equal(CardElements.Select(e => e.symbol), Bundle.nuclearSprites.Select(s => s?.Name));
         // The question-and-answer quiz asks row q from picture q: rows are the answers in alphabetical order.
         var byName = CardElements.OrderBy(e => e.name, StringComparer.Ordinal).Select(e => e.symbol);
-        Assert.Equal(byName, Bundle.quizImages.Select(s => s.Name));
+        Assert.Equal(byName, Bundle.quizImages.Select(s => s?.Name));
     }
 
     public static TheoryData<string, int> QuizFiles => new()
@@ -125,7 +125,7 @@ public class PackagedContentTests
             Assert.All(list, q =>
             {
                 Assert.Equal(4, new[] { q.RightAnswer, q.Option1, q.Option2, q.Option3 }.Distinct().Count());
-                Assert.Contains(Bundle.quizImages, s => s.Name == q.Symbol);
+                Assert.Contains(Bundle.quizImages, s => s?.Name == q.Symbol);
             });
         }
         else

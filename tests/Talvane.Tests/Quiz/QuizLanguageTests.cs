@@ -81,7 +81,7 @@ public class QuizLanguageTests
         var (h, quiz) = QuizCases.Start(QuizCases.QuestionAndAnswer);
         var qa = (Quiz_QuestionAndAnswerController)quiz;
         var sequencer = (Quiz_GameImagesScript)qa.Sequencer!;
-        var rows = h.Runtime.AppData().quizImages.Select(s => s.Name).ToList();
+        var rows = h.Runtime.AppData().quizImages.Select(s => s?.Name).ToList();
         for (int q = 0; q < 30; q++)
         {
             int row = rows.IndexOf(sequencer.quizImage!.Sprite!.Name);

@@ -1,0 +1,46 @@
+using Talvane.Cards;
+using Talvane.Content;
+using Talvane.Engine.Scenes;
+
+namespace Talvane.Compounds;
+
+/// <summary>
+/// The normalised formula of the back cards shown together: their element symbols joined,
+/// lower-cased and sorted by character code, so sodium + chlorine and chlorine + sodium both
+/// give "acln". The order of the cards and the split between symbols are lost.
+/// </summary>
+public static class CompoundFormula
+{
+    /// <summary>The formula of every back card in the list, in list order; a card listed twice counts once.</summary>
+    public static string Of(IReadOnlyList<SceneObject> shown)
+    {
+        Span<char> letters = stackalloc char[Math.Min(256, shown.Count * 3)];
+        int length = 0;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (IndexOf(shown, shown[i]) < i) continue;
+            var symbol = shown[i].GetComponent<BackCard>()?.elementData?.symbol;
+            if (symbol == null) continue;
+            foreach (char c in symbol)
+                if (length < letters.Length) letters[length++] = char.ToLowerInvariant(c);
+        }
+        var formula = letters[..length];
+        formula.Sort();
+        return new string(formula);
+    }
+
+    /// <summary>The first definition, in list order, whose formula is exactly this one (ordinal), or none.</summary>
+    public static CmpObj? Match(IReadOnlyList<CmpObj> definitions, string formula)
+    {
+        for (int i = 0; i < definitions.Count; i++)
+            if (string.Equals(definitions[i].mySymbol, formula, StringComparison.Ordinal)) return definitions[i];
+        return null;
+    }
+
+    static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject obj)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == obj) return i;
+        return -1;
+    }
+}
