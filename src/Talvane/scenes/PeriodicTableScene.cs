@@ -38,6 +38,9 @@ public static class PeriodicTableScene
         controller.ptPopUpTitle = screen.PopUpTitle;
 
         Wire(screen, table, controller);
+        screen.Canvas.AddComponent<EscapeKey>()
+            .When(() => controller.isPopUpShowing, controller.ClosePopUp)
+            .Otherwise(table.OnPTBack);
     }
 
     static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller)

@@ -224,6 +224,7 @@ public sealed class QuizSceneParts
         classic.play.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen;
         chooser.texts = Texts;
+        screen.AddComponent<EscapeKey>().Otherwise(chooser.BackToQuizMenu);
     }
 
     /// <summary>A choice card: icon, title, note and a play button.</summary>
