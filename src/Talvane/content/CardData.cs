@@ -17,15 +17,7 @@ public static class CardData
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = Language(runtime) switch
-        {
-            PrefKeys.English => bundle.descEnglish,
-            PrefKeys.Myanmar => bundle.descMyanmar,
-            PrefKeys.Indonesian => bundle.descIndonesia,
-            PrefKeys.Vietnamese => bundle.descVietman,
-            _ => null,
-        };
-        return DescriptionFiles.Of(runtime).Find(file, d => d.symbol == _symbol);
+        return DescriptionFiles.Of(runtime).Find(bundle.CardTexts(Language(runtime)), d => d.symbol == _symbol);
     }
 
     /// <summary>The texts of a compound by its key, or none; only English and Myanmar have them.</summary>
@@ -33,13 +25,7 @@ public static class CardData
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = Language(runtime) switch
-        {
-            PrefKeys.English => bundle.descCompoundEnglish,
-            PrefKeys.Myanmar => bundle.descCompoundMyanmar,
-            _ => null,
-        };
-        return DescriptionFiles.Of(runtime).Find(file, d => d.formula == _formula);
+        return DescriptionFiles.Of(runtime).Find(bundle.CompoundTexts(Language(runtime)), d => d.formula == _formula);
     }
 
     /// <summary>The six clips of an element name or a compound key; never none, any clip may be.</summary>

@@ -22,9 +22,7 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.ACTIOMIC,
             Read = e => KnownUnlessZero(e.atomicRadiusCalculated),
             Height = v => v / 200f * 15f,
-            ValueText = e => PropertyNumbers.Text(e.atomicRadiusCalculated),
-            Sentence = new Wording("The Atomic size of ", " pm."),
-            CompareTitle = "The Actomic Number",
+            Written = e => Known(e.atomicRadiusCalculated),
             CompareUnit = "pm",
             LargestFirst = (a, b) => b.atomicRadiusCalculated.CompareTo(a.atomicRadiusCalculated),
         },
@@ -34,10 +32,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.IONIZATION,
             Read = e => KnownUnlessZero(e.firstIonizationEnergy),
             Height = v => v / 80f + 1f,
-            ValueText = e => e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
-            Sentence = new Wording("The Ionization Energy of ", " kJmol<sup>-1</sup>."),
-            CompareTitle = "The Ionization Energy",
-            CompareUnit = "KJmol<sup>-1</sup>",
+            Written = e => e.firstIonizationEnergy == 0 ? null : e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
+            CompareUnit = "kJ/mol",
             LargestFirst = (a, b) => b.firstIonizationEnergy.CompareTo(a.firstIonizationEnergy),
         },
         new ElementProperty
@@ -46,12 +42,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.NEGATIVITY,
             Read = e => KnownUnlessZero(e.electroNegativity),
             Height = v => v * 6f,
-            ValueText = e => PropertyNumbers.Text(e.electroNegativity),
-            Sentence = new Wording("The Electronegativity of ", " (Pauling scale)."),
-            Caption = new Wording("The Electronegativity of ", "  (Pauling scale)."),
-            Cube = new Wording("The Electron Negativity of ", " Pauling scale."),
-            CompareTitle = "The Electron Negativity",
-            CompareUnit = "KJ/mol",
+            Written = e => Known(e.electroNegativity),
+            CompareUnit = "",
             LargestFirst = (a, b) => b.electroNegativity.CompareTo(a.electroNegativity),
         },
         new ElementProperty
@@ -60,10 +52,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.AFFINITY,
             Read = e => PropertyNumbers.Affinity(e.electronAffinity),
             Height = v => v / 15f + 2f,
-            ValueText = e => e.electronAffinity,
-            Sentence = new Wording("The Electron Affinity of ", "."),
-            CompareTitle = "The Electorn Affinity",
-            CompareUnit = "KJ/mol",
+            Written = e => PropertyNumbers.Affinity(e.electronAffinity) == null ? null : PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
+            CompareUnit = "kJ/mol",
             // The texts are compared, not their numbers.
             LargestFirst = (a, b) => string.CompareOrdinal(b.electronAffinity, a.electronAffinity),
             CellLogLine = e => e.electronAffinity == "NA" ? null : "Electro Affinity : " + PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
@@ -74,10 +64,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.DENSITY,
             Read = e => PropertyNumbers.BeforeSuffix(e.density, DensitySuffix),
             Height = v => v / 10f + 4f,
-            ValueText = e => e.density,
-            Sentence = new Wording("The Density of ", "."),
-            CompareTitle = "The Density",
-            CompareUnit = "",
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.density, DensitySuffix),
+            CompareUnit = "g/cm³",
         },
         new ElementProperty
         {
@@ -85,10 +73,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.MELTING,
             Read = MeltingPoint,
             Height = v => v / 1000f + 4f,
-            ValueText = e => e.meltingPoint,
-            Sentence = new Wording("The Melting Point of ", "."),
-            CompareTitle = "The Melting Point",
-            CompareUnit = "",
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.meltingPoint, MeltingSuffix),
+            CompareUnit = "°C",
             CellLogLine = e => MeltingPoint(e) is float v ? "======== Melting Point is ==========" + PropertyNumbers.Text(v) : null,
         },
         new ElementProperty
@@ -97,10 +83,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.BOILING,
             Read = e => Magnitude(PropertyNumbers.BeforeSuffix(e.boilingPoint, BoilingSuffix)),
             Height = v => v / 1000f + 4f,
-            ValueText = e => e.boilingPoint,
-            Sentence = new Wording("The Boiling Point of ", "."),
-            CompareTitle = "The Boiling Point",
-            CompareUnit = "",
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.boilingPoint, BoilingSuffix),
+            CompareUnit = "°C",
         },
     };
 
@@ -109,6 +93,8 @@ public static class ElementProperties
 
     /// <summary>The first three properties store 0 for an element without a value.</summary>
     static float? KnownUnlessZero(float value) => value == 0f ? null : value;
+
+    static string? Known(float value) => value == 0f ? null : PropertyNumbers.Text(value);
 
     static float? MeltingPoint(ElementData e) => Magnitude(PropertyNumbers.BeforeSuffix(e.meltingPoint, MeltingSuffix));
 

@@ -70,9 +70,17 @@ public sealed class PTSceneController : Component, ICellPopUpScene
     /// <summary>Every element, atomic radius bars.</summary>
     void ShowEverything()
     {
-        if (periodicTable == null) return;
-        periodicTable.OnChangeMetalType(CategoryFilter.All);
-        periodicTable.OnChangeValueType(1);
+        periodicTable?.OnChangeMetalType(CategoryFilter.All);
+        ShowProperty(1);
+    }
+
+    /// <summary>Shows property <paramref name="property"/> on the bars; an open pop-up then tells of
+    /// that property of its element, not of the one it opened with.</summary>
+    public void ShowProperty(int property)
+    {
+        periodicTable?.OnChangeValueType(property);
+        if (PopUp is { IsShowing: true, Element: { } element })
+            PopUp.Retell(PropertySentences.Of(Runtime).For(element, property));
     }
 
     public void ClosePopUp() => PopUp?.Close();

@@ -59,7 +59,7 @@ public static class PeriodicTableScene
         for (int i = 0; i < screen.PropertyToggles.Count; i++)
         {
             int property = i + 1;
-            screen.PropertyToggles[i].AddListener(on => { if (on) table.OnChangeValueType(property); });
+            screen.PropertyToggles[i].AddListener(on => { if (on) controller.ShowProperty(property); });
         }
     }
 

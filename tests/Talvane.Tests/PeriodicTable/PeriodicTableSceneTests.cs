@@ -169,7 +169,7 @@ public class PeriodicTableSceneTests
         Assert.True(scene.Controller.isPopUpShowing);
         Assert.True(scene.Controller.bgFade!.ActiveSelf);
         Assert.Equal(0.2f, scene.Controller.PopUp!.Backdrop!.Alpha, 4);
-        const string sentence = "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>.";
+        const string sentence = "The first ionisation energy of sodium is 496 kJ/mol.";
         // Frames of 0.01 s let the typing show its rate of one character per 0.01 s.
         scene.Runtime.Run(0.2f, 0.01f);
         Assert.Equal(1f, scene.Controller.PTPopUpUI!.Transform.LocalScale.Y, 4);
@@ -190,7 +190,7 @@ public class PeriodicTableSceneTests
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(1.5f);
         var sentence = scene.PopUpText;
-        Assert.Equal("The Atomic size of Sodium is 190 pm.", sentence);
+        Assert.Equal("The atomic radius of sodium is 190 pm.", sentence);
         scene.Cube("Fe").OnTap();
         Assert.False(scene.Controller.isPopUpShowing);
         scene.Runtime.Run(0.5f);
@@ -208,12 +208,12 @@ public class PeriodicTableSceneTests
         var scene = new TableScene();
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(0.3f, 0.01f);
-        Assert.StartsWith(scene.PopUpText, "The Atomic size of Sodium is 190 pm.");
+        Assert.StartsWith(scene.PopUpText, "The atomic radius of sodium is 190 pm.");
         scene.Cube("Fe").OnTap();
         scene.Runtime.Step(0.01f);
         scene.Cube("Fe").OnTap();
         scene.Runtime.Run(1.5f, 0.01f);
-        Assert.Equal("The Atomic size of Iron is 156 pm.", scene.PopUpText);
+        Assert.Equal("The atomic radius of iron is 156 pm.", scene.PopUpText);
     }
 
     [Theory]
@@ -230,7 +230,7 @@ public class PeriodicTableSceneTests
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(1.5f);
         Assert.Equal(accepts, popUp.IsShowing);
-        Assert.Equal(accepts ? "The Electronegativity of Sodium is 0.93 (Pauling scale)." : "", scene.PopUpText);
+        Assert.Equal(accepts ? "The electronegativity of sodium is 0.93 on the Pauling scale." : "", scene.PopUpText);
         if (!accepts) return;
         // This pop-up's backdrop fades out over a fifth of a second instead of at once.
         scene.Cube("Na").OnTap();
@@ -265,16 +265,26 @@ public class PeriodicTableSceneTests
         Assert.Contains("clicked cube", scene.Runtime.Log.Lines);
     }
 
-    [Fact]
-    public void A_property_change_leaves_an_open_pop_up_alone()
+    [Theory]
+    [InlineData(1.5f)]
+    // Changed while the panel still unfolds.
+    [InlineData(0.05f)]
+    public void An_open_pop_up_tells_of_the_property_on_show(float after)
     {
         var scene = new TableScene();
         scene.Cube("Na").OnTap();
-        scene.Runtime.Run(1.5f);
-        scene.Table.OnChangeValueType(3);
-        scene.Runtime.Run(1f);
+        scene.Runtime.Run(after);
+        scene.Controller.ShowProperty(3);
+        Assert.Equal(3, scene.Table.curValueTypeInt);
+        scene.Runtime.Run(2f);
         Assert.True(scene.Controller.isPopUpShowing);
-        Assert.Equal("The Atomic size of Sodium is 190 pm.", scene.PopUpText);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", scene.PopUpText);
+        // A closed pop-up stays closed and keeps its words.
+        scene.Controller.ClosePopUp();
+        scene.Controller.ShowProperty(5);
+        scene.Runtime.Run(1f);
+        Assert.False(scene.Controller.isPopUpShowing);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", scene.PopUpText);
     }
 
     [Fact]
@@ -287,14 +297,14 @@ public class PeriodicTableSceneTests
         scene.Table.curCardData = scene.Cell("Na").elementData;
         scene.Table.OnChangeValueType(1);
         scene.Runtime.Run(0.3f);
-        Assert.StartsWith(host.Caption.Text, "The Atomic size of Sodium is 190 pm.");
+        Assert.StartsWith(host.Caption.Text, "The atomic radius of sodium is 190 pm.");
         Assert.InRange(host.Caption.Text.Length, 4, 10);
         scene.Table.OnChangeValueType(3);
         Assert.Equal(2, host.Closed);
         scene.Runtime.Step(0.04f);
         Assert.Equal("T", host.Caption.Text);
         scene.Runtime.Run(3f);
-        Assert.Equal("The Electronegativity of Sodium is 0.93  (Pauling scale).", host.Caption.Text);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", host.Caption.Text);
     }
 
     [Fact]
