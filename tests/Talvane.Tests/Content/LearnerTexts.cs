@@ -32,6 +32,9 @@ public static class LearnerTexts
         new("Text/Quiz/AtomicNumber_{0}"),
         new("Text/Quiz/Images_{0}"),
         new("Text/Quiz/Symbol_{0}"),
+        new("Text/UI/Shell_{0}"),
+        new("Text/UI/Quiz_{0}"),
+        new("Text/UI/PeriodicTable_{0}"),
         new("Text/UI/Camera_{0}"),
     };
 
