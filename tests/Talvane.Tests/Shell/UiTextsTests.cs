@@ -51,7 +51,7 @@ public class UiTextsTests
         Assert.Contains("12", quiz.Total(12, 30));
         if (replay != null) Assert.Equal(replay, quiz["replay"]);
         if (language == "MYA")
-            Assert.All(new[] { quiz["wellDone"], quiz["replay"], quiz["noList"], quiz["atomicNumberPrompt"] },
+            Assert.All(new[] { quiz["mark.good"], quiz["replay"], quiz["noList"], quiz["atomicNumberPrompt"] },
                 e => Assert.Contains(e, c => c >= '\u1000' && c <= '\u109F'));
     }
 
