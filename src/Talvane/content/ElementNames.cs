@@ -21,26 +21,12 @@ public sealed class ElementNames
 
     /// <summary>The names of a language, read from its card texts once per run.</summary>
     public static ElementNames In(Runtime runtime, string language) =>
-        runtime.Services.GetOrAdd(() => new ByLanguage(runtime)).Of(language);
+        runtime.Services.GetOrAdd(() => new PerLanguage<ElementNames>(code =>
+            new ElementNames(DescriptionFiles.Of(runtime).All(runtime.AppData().CardTexts(code))))).Of(language);
 
     /// <summary>The name as it begins a sentence.</summary>
     public string Of(ElementData e) => bySymbol.TryGetValue(e.symbol, out var name) ? name : e.name;
 
     /// <summary>The name inside a sentence: lower case in the scripts that have cases ("sodium").</summary>
     public string InText(ElementData e) => Of(e).ToLowerInvariant();
-
-    sealed class ByLanguage
-    {
-        readonly Runtime runtime;
-        readonly Dictionary<string, ElementNames> languages = new(StringComparer.Ordinal);
-
-        public ByLanguage(Runtime runtime) => this.runtime = runtime;
-
-        public ElementNames Of(string language)
-        {
-            if (!languages.TryGetValue(language, out var names))
-                languages[language] = names = new ElementNames(DescriptionFiles.Of(runtime).All(runtime.AppData().CardTexts(language)));
-            return names;
-        }
-    }
 }

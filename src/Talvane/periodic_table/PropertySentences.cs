@@ -38,7 +38,8 @@ public sealed class PropertySentences
     public static PropertySentences Of(Runtime runtime) => Of(runtime, UiTexts.Of(runtime).CurrentLanguage);
 
     public static PropertySentences Of(Runtime runtime, string language) =>
-        runtime.Services.GetOrAdd(() => new ByLanguage(runtime)).Of(language);
+        runtime.Services.GetOrAdd(() => new PerLanguage<PropertySentences>(code =>
+            new PropertySentences(UiTexts.Of(runtime).File(UiTexts.PeriodicTable, code), ElementNames.In(runtime, code), PropertyNotes.Of(runtime)))).Of(language);
 
     /// <summary>The property's name, as its button shows it.</summary>
     public string Title(int property) => ElementProperties.Of(property) == null ? "" : texts["property." + property];
@@ -73,21 +74,5 @@ public sealed class PropertySentences
             .Replace("{Name}", names.Of(e), StringComparison.Ordinal)
             .Replace("{name}", names.InText(e), StringComparison.Ordinal);
         return value == null ? text : text.Replace("{value}", Number(value), StringComparison.Ordinal);
-    }
-
-    sealed class ByLanguage
-    {
-        readonly Runtime runtime;
-        readonly Dictionary<string, PropertySentences> languages = new(StringComparer.Ordinal);
-
-        public ByLanguage(Runtime runtime) => this.runtime = runtime;
-
-        public PropertySentences Of(string language)
-        {
-            if (!languages.TryGetValue(language, out var sentences))
-                languages[language] = sentences = new PropertySentences(UiTexts.Of(runtime).File(UiTexts.PeriodicTable, language),
-                    ElementNames.In(runtime, language), PropertyNotes.Of(runtime));
-            return sentences;
-        }
     }
 }
