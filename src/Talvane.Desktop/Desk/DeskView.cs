@@ -231,6 +231,7 @@ public sealed class DeskView : IDisposable
         Raylib.EndScissorMode();
         if (drawer.Scroll < drawer.MaxScroll - 1)
             Raylib.DrawRectangleGradientV((int)row.X, (int)(row.Bottom - 40), (int)row.Width, 40, new RColor(0x2B, 0x1C, 0x12, 0), new RColor(0x1B, 0x10, 0x08, 230));
+        if (drawer.Scrolls) DrawScrollBar(drawer);
 
         var button = drawer.PrintButton;
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
@@ -238,6 +239,14 @@ public sealed class DeskView : IDisposable
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
         var label = Fitted(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44), button.Width * 0.9f);
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
+    }
+
+    static void DrawScrollBar(DeskDrawer drawer)
+    {
+        var track = drawer.ScrollTrack;
+        var thumb = drawer.ScrollThumb;
+        Raylib.DrawRectangleRounded(new Rectangle(track.X, track.Y, track.Width, track.Height), 1f, 8, new RColor(0, 0, 0, 90));
+        Raylib.DrawRectangleRounded(new Rectangle(thumb.X, thumb.Y, thumb.Width, thumb.Height), 1f, 8, new RColor(0xF4, 0xC4, 0x30, 230));
     }
 
     void DrawHints()

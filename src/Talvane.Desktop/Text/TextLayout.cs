@@ -24,6 +24,7 @@ internal sealed class TextLine
 internal sealed class TextLayout
 {
     const float SuperShift = -0.35f, SubShift = 0.15f;
+    const char MinusSign = '\u2212', EnDash = '\u2013';
 
     readonly FontSet fonts;
 
@@ -74,7 +75,8 @@ internal sealed class TextLayout
         foreach (var (start, length, myanmar) in Scripts.Split(run.Text))
         {
             var typeface = fonts.Pick(myanmar, run.Bold, run.Italic, out bool slant);
-            var text = run.Text.Substring(start, length);
+            // The shipped Noto Sans has no minus sign; an en dash, as wide, stands in for it.
+            var text = run.Text.Substring(start, length).Replace(MinusSign, EnDash);
             int i = 0;
             while (i < text.Length)
             {

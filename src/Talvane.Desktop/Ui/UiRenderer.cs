@@ -4,6 +4,7 @@ using Talvane.Desktop.Gl;
 using Talvane.Desktop.Sprites;
 using Talvane.Desktop.Text;
 using Talvane.Engine;
+using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
 using EngineColor = Talvane.Engine.Rendering.Color;
 using UiImage = Talvane.Engine.UI.Image;
@@ -63,15 +64,45 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        int over = 0;
         for (int i = 0; i < world.Count; i++)
         {
             var canvas = world[i];
             canvas.Refresh();
-            DrawWorldCanvas(canvas);
+            if (canvas.DrawsOverScene) OverScene(over++, canvas, runtime);
+            else DrawWorldCanvas(canvas);
         }
         Rlgl.DrawRenderBatchActive();
+        if (over > 0) DrawOverScene(over);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // Canvases drawn over the scene and their distances from the camera, kept between frames.
+    Canvas[] overScene = Array.Empty<Canvas>();
+    float[] overSceneDistance = Array.Empty<float>();
+
+    void OverScene(int index, Canvas canvas, Runtime runtime)
+    {
+        if (index >= overScene.Length)
+        {
+            Array.Resize(ref overScene, Math.Max(16, index * 2));
+            Array.Resize(ref overSceneDistance, overScene.Length);
+        }
+        var camera = runtime.MainCamera();
+        overScene[index] = canvas;
+        overSceneDistance[index] = camera == null ? 0f : -Vector3.DistanceSquared(camera.Transform.Position, canvas.Transform.Position);
+    }
+
+    /// <summary>Far to near with the depth test off, so a near one covers a far one and nothing else covers either.</summary>
+    void DrawOverScene(int count)
+    {
+        Array.Sort(overSceneDistance, overScene, 0, count);
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < count; i++) DrawWorldCanvas(overScene[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Array.Clear(overScene, 0, count);
     }
 
     /// <summary>Ends the frame for the label textures: unloads those no longer drawn. The sprite

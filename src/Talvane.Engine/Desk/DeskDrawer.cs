@@ -4,8 +4,9 @@ namespace Talvane.Engine.Desk;
 
 /// <summary>
 /// The drawer along the left edge of the screen, clear of the camera scene's header and footer
-/// bars: the deck as a scrollable column of small cards, and the "Print cards" button at its
-/// foot. All sizes follow the screen height.
+/// bars: the deck as a scrollable column of small cards with a scroll bar beside it, and the
+/// "Print cards" button at its foot. The column shows whole cards at rest, so none lies half
+/// under the button. All sizes follow the screen height.
 /// </summary>
 public sealed class DeskDrawer
 {
@@ -58,13 +59,58 @@ public sealed class DeskDrawer
         }
     }
 
-    float ThumbWidth => Bounds.Width * ThumbShare;
-    float ThumbHeight => ThumbWidth * 1.4f;
-    float Stride => ThumbHeight * (1f + GapShare);
+    const float CardAspect = 1.4f;
+
+    /// <summary>Cards the column shows whole at rest: as many as fit at their preferred size, which
+    /// then grow or shrink a little to fill the column exactly.</summary>
+    public int SlotsShown => Math.Max(1, (int)((Row.Height - Margin) / (Bounds.Width * ThumbShare * CardAspect * (1f + GapShare))));
+
+    float Stride => (Row.Height - Margin) / SlotsShown;
+    float ThumbHeight => Stride / (1f + GapShare);
+    float ThumbWidth => MathF.Min(ThumbHeight / CardAspect, Bounds.Width * 0.8f);
 
     public float StrideLength => Stride;
 
-    public float MaxScroll => MathF.Max(0f, Margin * 2f + slotCount * Stride - ThumbHeight * GapShare - Row.Height);
+    /// <summary>The column's whole height, first card to last.</summary>
+    float ContentHeight => Margin * 2f + slotCount * Stride - ThumbHeight * GapShare;
+
+    public float MaxScroll => MathF.Max(0f, ContentHeight - Row.Height);
+
+    /// <summary>Whether the column is longer than the drawer, and so has a scroll bar.</summary>
+    public bool Scrolls => MaxScroll > 0f;
+
+    /// <summary>The scroll bar's track, in the strip right of the cards.</summary>
+    public DeskRect ScrollTrack
+    {
+        get
+        {
+            var b = Bounds;
+            var row = Row;
+            float width = MathF.Max(4f, b.Width * 0.06f);
+            float x = b.Right - (b.Width - ThumbWidth) * 0.25f - width * 0.5f;
+            return new DeskRect(x, row.Y + Margin, width, row.Height - Margin * 2f);
+        }
+    }
+
+    /// <summary>The scroll bar's thumb: as tall as the share of the column on show, where the scroll puts it.</summary>
+    public DeskRect ScrollThumb
+    {
+        get
+        {
+            var track = ScrollTrack;
+            float height = MathF.Min(track.Height, MathF.Max(track.Width * 3f, track.Height * Row.Height / ContentHeight));
+            float y = track.Y + (MaxScroll > 0f ? (track.Height - height) * Scroll / MaxScroll : 0f);
+            return new DeskRect(track.X, y, track.Width, height);
+        }
+    }
+
+    /// <summary>Scrolls so the thumb's top stands at a screen height.</summary>
+    public void ScrollThumbTo(float top)
+    {
+        var track = ScrollTrack;
+        float room = track.Height - ScrollThumb.Height;
+        Scroll = room <= 0f ? 0f : Math.Clamp((top - track.Y) / room * MaxScroll, 0f, MaxScroll);
+    }
 
     public DeskRect SlotRect(int index)
     {

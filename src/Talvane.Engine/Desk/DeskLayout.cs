@@ -29,6 +29,12 @@ public sealed class DeskLayout
     /// <summary>Pixels a press may travel before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>The room left between a card moved aside and its neighbours, in world units.</summary>
+    public float CardGap { get; set; } = 0.08f;
+
+    /// <summary>How far a card moved aside may go to find a free place, in world units.</summary>
+    public float AsideReach { get; set; } = 4f;
+
     float TiltRadians => Tilt * MathF.PI / 180f;
 
     /// <summary>Out of the desk towards the camera, in the camera's frame.</summary>
@@ -76,4 +82,30 @@ public sealed class DeskLayout
 
     public bool CardContains(Vector2 center, Vector2 desk) =>
         MathF.Abs(desk.X - center.X) <= CardWidth * 0.5f && MathF.Abs(desk.Y - center.Y) <= CardHeight * 0.5f;
+
+    /// <summary>Whether two cards lying at these centres overlap or stand closer than the gap.</summary>
+    public bool Overlap(Vector2 a, Vector2 b) =>
+        MathF.Abs(a.X - b.X) < CardWidth + CardGap - 1e-4f && MathF.Abs(a.Y - b.Y) < CardHeight + CardGap - 1e-4f;
+
+    /// <summary>The point nearest <paramref name="from"/> that <paramref name="free"/> accepts, among the
+    /// points of a fine grid within reach; none when there is none. The grid is walked in square rings
+    /// outwards, and the walk ends once no ring left can hold a nearer point.</summary>
+    public Vector2? NearestFree(Vector2 from, Func<Vector2, bool> free)
+    {
+        const float step = 0.05f;
+        int steps = (int)MathF.Ceiling(AsideReach / step);
+        Vector2? best = null;
+        float bestDistance = AsideReach * AsideReach;
+        for (int r = 0; r <= steps && r * step * r * step <= bestDistance; r++)
+            for (int i = -r; i <= r; i++)
+            for (int j = -r; j <= r; j++)
+            {
+                if (Math.Max(Math.Abs(i), Math.Abs(j)) != r) continue;
+                var p = from + new Vector2(i * step, j * step);
+                float d = Vector2.DistanceSquared(p, from);
+                if (d > bestDistance || (best != null && d >= bestDistance) || !free(p)) continue;
+                (best, bestDistance) = (p, d);
+            }
+        return best;
+    }
 }

@@ -14,7 +14,7 @@ namespace Talvane.Engine.Desk;
 /// </summary>
 sealed class DeskPointer
 {
-    enum Gesture { None, Ignored, PressOnCard, DragCard, PressOnDrawer, ScrollDrawer, PressOnFlip, PressOnPrint }
+    enum Gesture { None, Ignored, PressOnCard, DragCard, PressOnDrawer, ScrollDrawer, DragScrollThumb, PressOnFlip, PressOnPrint }
 
     readonly VirtualDesk desk;
     readonly InputState input;
@@ -23,6 +23,7 @@ sealed class DeskPointer
     Vector2 grabOffset;
     DeskCard? card;
     int slot = -1;
+    float thumbGrab;
     DeskCard? rightCard;
     Vector2 rightPressPoint;
     bool secondaryWasDown;
@@ -65,6 +66,7 @@ sealed class DeskPointer
         if (flip != null) { card = flip; gesture = Gesture.PressOnFlip; return; }
         var drawer = desk.Drawer;
         if (drawer.PrintButton.Contains(p)) { gesture = Gesture.PressOnPrint; return; }
+        if (drawer.Scrolls && Widened(drawer.ScrollTrack).Contains(p)) { GrabScrollThumb(p); return; }
         if (drawer.Bounds.Contains(p)) { slot = drawer.SlotAt(p); gesture = Gesture.PressOnDrawer; return; }
         // A model in its show view turns under every drag, so no card moves with it.
         if (input.DragsOwned) return;
@@ -118,8 +120,25 @@ sealed class DeskPointer
             case Gesture.ScrollDrawer:
                 desk.Drawer.ScrollBy(-input.PointerDelta.Y);
                 break;
+            case Gesture.DragScrollThumb:
+                desk.Drawer.ScrollThumbTo(p.Y - thumbGrab);
+                break;
         }
     }
+
+    /// <summary>A press on the thumb drags it from where it was taken; one beside it on the track
+    /// brings the thumb's middle there.</summary>
+    void GrabScrollThumb(Vector2 p)
+    {
+        var drawer = desk.Drawer;
+        var thumb = drawer.ScrollThumb;
+        thumbGrab = p.Y >= thumb.Y && p.Y < thumb.Bottom ? p.Y - thumb.Y : thumb.Height * 0.5f;
+        drawer.ScrollThumbTo(p.Y - thumbGrab);
+        gesture = Gesture.DragScrollThumb;
+    }
+
+    /// <summary>The thin track, widened to a finger's reach.</summary>
+    static DeskRect Widened(DeskRect track) => new(track.X - track.Width, track.Y, track.Width * 3f, track.Height);
 
     void TakeFromDrawer(Vector2 p)
     {
@@ -144,6 +163,7 @@ sealed class DeskPointer
                 dropped.IsHeld = false;
                 bool outOfView = desk.VisibleShare(dropped, desk.View) < desk.Layout.PartlyVisibleShare;
                 if (desk.Drawer.Bounds.Contains(p) || outOfView) desk.PutAway(dropped);
+                else desk.MoveAside(dropped);
                 break;
             case Gesture.PressOnFlip when desk.FlipButtonAt(p) == card:
                 desk.Flip(card!);

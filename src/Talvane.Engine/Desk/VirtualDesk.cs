@@ -106,6 +106,22 @@ public sealed class VirtualDesk : IImageTargetSource
 
     public void Move(DeskCard card, Vector2 deskPoint) => card.DeskPosition = deskPoint;
 
+    /// <summary>A card let go over another moves to the nearest place where it lies clear of every
+    /// other card and whole in view; it stays put when it lies clear already or no such place is near.</summary>
+    public void MoveAside(DeskCard card)
+    {
+        if (IsClear(card, card.DeskPosition)) return;
+        var free = Layout.NearestFree(card.DeskPosition, p => IsClear(card, p) && VisibleShareAt(p, 0f) >= 0.999f);
+        if (free is Vector2 place) card.DeskPosition = place;
+    }
+
+    bool IsClear(DeskCard card, Vector2 at)
+    {
+        foreach (var other in onDesk)
+            if (other != card && Layout.Overlap(at, other.DeskPosition)) return false;
+        return true;
+    }
+
     /// <summary>Turns a card over: the face that was up leaves the view, the other one comes in.</summary>
     public void Flip(DeskCard card)
     {
@@ -225,17 +241,20 @@ public sealed class VirtualDesk : IImageTargetSource
     }
 
     /// <summary>The share of sample points of the card's face that fall inside the camera's picture.</summary>
-    public float VisibleShare(DeskCard card, TrackerView view)
+    public float VisibleShare(DeskCard card, TrackerView view) => VisibleShareAt(card.DeskPosition, LiftOf(card), view);
+
+    float VisibleShareAt(Vector2 center, float lift) => VisibleShareAt(center, lift, View);
+
+    float VisibleShareAt(Vector2 center, float lift, TrackerView view)
     {
         var picture = PictureBounds;
-        float lift = LiftOf(card);
         int inside = 0;
         for (int i = 0; i < SamplesAcross; i++)
         for (int j = 0; j < SamplesDown; j++)
         {
             float s = (i + 0.5f) / SamplesAcross;
             float t = (j + 0.5f) / SamplesDown;
-            var p = view.WorldToScreen(view.ToWorld(Layout.LocalPointOnCard(card.DeskPosition, lift, s, t)));
+            var p = view.WorldToScreen(view.ToWorld(Layout.LocalPointOnCard(center, lift, s, t)));
             if (p.Z > 0f && picture.Contains(new Vector2(p.X, p.Y))) inside++;
         }
         return inside / (float)(SamplesAcross * SamplesDown);

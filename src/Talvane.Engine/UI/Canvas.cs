@@ -21,6 +21,10 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw over lower ones and receive the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>A world-space canvas the 3D scene never hides: drawn after the others, over what
+    /// stands in front of it, the far ones first (tags that must stay readable).</summary>
+    public bool DrawsOverScene { get; set; }
+
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
     /// <summary>0 follows the width ratio, 1 the height ratio; 0.5 averages them.</summary>

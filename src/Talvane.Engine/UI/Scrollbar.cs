@@ -10,7 +10,7 @@ namespace Talvane.Engine.UI;
 public sealed class Scrollbar : Selectable
 {
     float value, size = 0.2f;
-    RectTransform? handleRect;
+    RectTransform? handleRect, fillRect;
     float grip;
 
     public event Action<float>? OnValueChanged;
@@ -37,6 +37,9 @@ public sealed class Scrollbar : Selectable
 
     public RectTransform? HandleRect { get => handleRect; set { handleRect = value; UpdateVisuals(); } }
 
+    /// <summary>A part of the track that fills from its start to the handle's middle, so the level reads at a glance.</summary>
+    public RectTransform? FillRect { get => fillRect; set { fillRect = value; UpdateVisuals(); } }
+
     void Set(float v, bool notify)
     {
         // A value that is not a number would take the handle off the track.
@@ -49,12 +52,23 @@ public sealed class Scrollbar : Selectable
 
     void UpdateVisuals()
     {
-        if (handleRect == null) return;
         float start = value * (1 - size);
         if (Direction.IsReversed()) start = 1 - size - start;
+        if (fillRect != null) Fill(fillRect, start + size * 0.5f);
+        if (handleRect == null) return;
         var aMin = Direction.IsVertical() ? new Vector2(0, start) : new Vector2(start, 0);
         var aMax = Direction.IsVertical() ? new Vector2(1, start + size) : new Vector2(start + size, 1);
         handleRect.SetAnchors(aMin, aMax);
+    }
+
+    void Fill(RectTransform fill, float to)
+    {
+        bool vertical = Direction.IsVertical(), reversed = Direction.IsReversed();
+        var aMin = Vector2.Zero;
+        var aMax = Vector2.One;
+        if (vertical) { if (reversed) aMin.Y = to; else aMax.Y = to; }
+        else { if (reversed) aMin.X = to; else aMax.X = to; }
+        fill.SetAnchors(aMin, aMax);
     }
 
     RectTransform? Track => handleRect?.ParentRectTransform ?? RectTransform;

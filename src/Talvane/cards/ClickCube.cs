@@ -58,7 +58,7 @@ public sealed class ClickCube : Component, ITapHandler
             return;
         }
         curValueType = (ValueType)(int)property.ValueType;
-        var sentence = property.CubeSentence(curCardData);
+        var sentence = PropertySentences.Of(Runtime).For(curCardData, _type);
         var popUp = ARController.Instance?.PtPopUpUI;
         if (popUp != null && !popUp.IsDestroyed)
         {

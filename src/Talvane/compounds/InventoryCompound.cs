@@ -42,14 +42,32 @@ public sealed class InventoryCompound : Component
         {
             holder.popUI.SetActive(true);
             holder.panel.SetActive(true);
-            descr = data.desc + data.usage;
-            if (holder.title != null) holder.title.Text = $"{data.name}  ({Formula.ToRichText(data.formula)})";
+            var own = InLanguage(symbol);
+            descr = own == null ? data.desc + data.usage : own.compound_desc + " " + own.compound_usage;
+            if (holder.title != null) holder.title.Text = $"{own?.name ?? data.name}  ({Formula.ToRichText(data.formula)})";
             holder.image.Sprite = Pictures.At(appData.compoundSprites, data.id - 1);
         }
         StartRoutine(Type());
     }
 
     public void StartType(string _) => StartRoutine(Type());
+
+    /// <summary>A tap on the text while it types shows it whole at once.</summary>
+    public void FinishTyping()
+    {
+        var holder = CompoundDataScript.Instance;
+        if (holder == null || !holder.popUI.ActiveSelf) return;
+        StopAllRoutines();
+        holder.description.Text = " " + descr;
+    }
+
+    /// <summary>The compound's texts in the stored language, where it has its own (English reads the inventory's records).</summary>
+    DescriptionData? InLanguage(string key)
+    {
+        var language = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
+        if (language == PrefKeys.DefaultLanguage) return null;
+        return DescriptionFiles.Of(Runtime).Find(appData.CompoundTexts(language), d => d.formula == key);
+    }
 
     bool IsDiscovered(string key)
     {

@@ -32,4 +32,22 @@ public sealed class AppDataScript
     public Color greenColor;
     public Color yellowColor;
     public List<string> audioClip = new();
+
+    /// <summary>The card texts of a language code; none for a code without them.</summary>
+    public TextAsset? CardTexts(string language) => language switch
+    {
+        PrefKeys.English => descEnglish,
+        PrefKeys.Myanmar => descMyanmar,
+        PrefKeys.Indonesian => descIndonesia,
+        PrefKeys.Vietnamese => descVietman,
+        _ => null,
+    };
+
+    /// <summary>The compound texts of a language code; only English and Myanmar have them.</summary>
+    public TextAsset? CompoundTexts(string language) => language switch
+    {
+        PrefKeys.English => descCompoundEnglish,
+        PrefKeys.Myanmar => descCompoundMyanmar,
+        _ => null,
+    };
 }

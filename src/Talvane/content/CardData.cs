@@ -20,15 +20,7 @@ public static class CardData
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = (language ?? Language(runtime)) switch
-        {
-            PrefKeys.English => bundle.descEnglish,
-            PrefKeys.Myanmar => bundle.descMyanmar,
-            PrefKeys.Indonesian => bundle.descIndonesia,
-            PrefKeys.Vietnamese => bundle.descVietman,
-            _ => null,
-        };
-        return DescriptionFiles.Of(runtime).Find(file, d => d.symbol == _symbol);
+        return DescriptionFiles.Of(runtime).Find(bundle.CardTexts(language ?? Language(runtime)), d => d.symbol == _symbol);
     }
 
     /// <summary>The texts of a compound by its key, or none; only English and Myanmar have them.</summary>
@@ -39,13 +31,7 @@ public static class CardData
     {
         var (runtime, bundle) = Camera();
         if (runtime == null || bundle == null) return null;
-        var file = (language ?? Language(runtime)) switch
-        {
-            PrefKeys.English => bundle.descCompoundEnglish,
-            PrefKeys.Myanmar => bundle.descCompoundMyanmar,
-            _ => null,
-        };
-        return DescriptionFiles.Of(runtime).Find(file, d => d.formula == _formula);
+        return DescriptionFiles.Of(runtime).Find(bundle.CompoundTexts(language ?? Language(runtime)), d => d.formula == _formula);
     }
 
     /// <summary>The six clips of an element name or a compound key; never none, any clip may be.</summary>

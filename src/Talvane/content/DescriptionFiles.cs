@@ -25,6 +25,15 @@ public sealed class DescriptionFiles
         return null;
     }
 
+    /// <summary>Copies of every record of the file, in file order; none without a file.</summary>
+    public List<DescriptionData> All(TextAsset? file)
+    {
+        var copies = new List<DescriptionData>();
+        if (file != null)
+            foreach (var record in Records(file)) copies.Add(Copy(record));
+        return copies;
+    }
+
     /// <summary>A damaged file is named once in the log and reads as empty.</summary>
     List<DescriptionData> Records(TextAsset file)
     {

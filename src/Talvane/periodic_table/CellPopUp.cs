@@ -25,6 +25,8 @@ public sealed class CellPopUp
     readonly Func<Label?> sentence;
     readonly float closeFadeSeconds;
     readonly Action hideBackdrop;
+    readonly Action typeWhenOpen;
+    bool unfolding;
 
     /// <param name="owner">The scene's controller: the typing runs as its routine and ends with it.</param>
     /// <param name="sentence">The label the sentence is typed into, asked for again at every character.</param>
@@ -40,6 +42,11 @@ public sealed class CellPopUp
         Heading = heading;
         this.closeFadeSeconds = closeFadeSeconds;
         hideBackdrop = () => Backdrop?.SceneObject.SetActive(false);
+        typeWhenOpen = () =>
+        {
+            unfolding = false;
+            Type(Told);
+        };
     }
 
     public SceneObject? Panel { get; }
@@ -48,6 +55,12 @@ public sealed class CellPopUp
     public Label? Heading { get; }
 
     public bool IsShowing { get; set; }
+
+    /// <summary>The element of the last opening, or none before the first.</summary>
+    public ElementData? Element { get; private set; }
+
+    /// <summary>The sentence the pop-up tells, typed or still to be typed.</summary>
+    public string Told { get; private set; } = "";
 
     /// <summary>The running sentence typing, or none.</summary>
     public Routine? Typing { get; private set; }
@@ -84,6 +97,8 @@ public sealed class CellPopUp
     {
         owner.StopRoutine(Typing);
         Typing = null;
+        Element = element;
+        Told = sentence;
         ShowHeading(element);
         if (Sentence is { } label) label.Text = "";
         if (HasBackdrop)
@@ -94,7 +109,18 @@ public sealed class CellPopUp
         }
         if (!HasPanel) return;
         Runtime.Tweens.Cancel(Panel!);
-        Runtime.Tweens.ScaleY(Panel!, 1f, OpenSeconds).SetEase(Ease.OutBack).SetOnComplete(() => Type(sentence));
+        unfolding = true;
+        Runtime.Tweens.ScaleY(Panel!, 1f, OpenSeconds).SetEase(Ease.OutBack).SetOnComplete(typeWhenOpen);
+    }
+
+    /// <summary>Tells another sentence about the same element: typed at once when the panel is
+    /// open, or once it has unfolded.</summary>
+    public void Retell(string sentence)
+    {
+        Told = sentence;
+        if (unfolding) return;
+        owner.StopRoutine(Typing);
+        Type(sentence);
     }
 
     /// <summary>Empties the sentence label, then types the text into it one character at a time.</summary>
@@ -108,6 +134,7 @@ public sealed class CellPopUp
     public void Close()
     {
         IsShowing = false;
+        unfolding = false;
         FadeOutBackdrop(closeFadeSeconds);
         if (!HasPanel) return;
         Runtime.Tweens.Cancel(Panel!);
@@ -121,7 +148,7 @@ public sealed class CellPopUp
         var configuration = element.electronicStructure.Length > 0
             ? "   " + ElectronConfigurationText.Format(element.electronicStructure)
             : "";
-        Heading.Text = "<b>" + element.name + " (" + element.symbol + ")</b>   " + element.atomicNumber + configuration;
+        Heading.Text = "<b>" + PropertySentences.Of(Runtime).NameOf(element) + " (" + element.symbol + ")</b>   " + element.atomicNumber + configuration;
     }
 
     void FadeOutBackdrop(float seconds)

@@ -53,7 +53,7 @@ public sealed class ClickcubeInPT : Component, ITapHandler
     {
         var property = ElementProperties.Of(_type);
         if (property != null) curValueType = property.ValueType;
-        var sentence = property?.PopUpSentence(curCardData) ?? "";
+        var sentence = PropertySentences.Of(Runtime).For(curCardData, _type);
         ShowPopUp(sentence);
         Log(sentence);
     }

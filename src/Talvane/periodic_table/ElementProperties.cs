@@ -22,10 +22,7 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.ACTIOMIC,
             Read = e => KnownUnlessZero(e.atomicRadiusCalculated),
             Height = v => v / 200f * 15f,
-            ValueText = e => PropertyNumbers.Text(e.atomicRadiusCalculated),
-            Sentence = new Wording("The Atomic size of ", " pm."),
-            // The radius, not the atomic number, is what the boxes compare.
-            CompareTitle = "The Atomic Radius",
+            Written = e => Known(e.atomicRadiusCalculated),
             CompareUnit = "pm",
         },
         new ElementProperty
@@ -34,9 +31,7 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.IONIZATION,
             Read = e => KnownUnlessZero(e.firstIonizationEnergy),
             Height = v => v / 80f + 1f,
-            ValueText = e => e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
-            Sentence = new Wording("The Ionization Energy of ", " kJmol<sup>-1</sup>."),
-            CompareTitle = "The Ionization Energy",
+            Written = e => e.firstIonizationEnergy == 0 ? null : e.firstIonizationEnergy.ToString(CultureInfo.InvariantCulture),
             CompareUnit = "kJ/mol",
         },
         new ElementProperty
@@ -45,12 +40,7 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.NEGATIVITY,
             Read = e => KnownUnlessZero(e.electroNegativity),
             Height = v => v * 6f,
-            ValueText = e => PropertyNumbers.Text(e.electroNegativity),
-            Sentence = new Wording("The Electronegativity of ", " (Pauling scale)."),
-            Caption = new Wording("The Electronegativity of ", "  (Pauling scale)."),
-            Cube = new Wording("The Electron Negativity of ", " Pauling scale."),
-            CompareTitle = "The Electron Negativity",
-            // A number on the Pauling scale, which has no unit.
+            Written = e => Known(e.electroNegativity),
             CompareUnit = "",
         },
         new ElementProperty
@@ -59,9 +49,7 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.AFFINITY,
             Read = e => PropertyNumbers.Affinity(e.electronAffinity),
             Height = v => v / 15f + 2f,
-            ValueText = e => e.electronAffinity,
-            Sentence = new Wording("The Electron Affinity of ", "."),
-            CompareTitle = "The Electron Affinity",
+            Written = e => PropertyNumbers.Affinity(e.electronAffinity) == null ? null : PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
             CompareUnit = "kJ/mol",
             CellLogLine = e => e.electronAffinity == "NA" ? null : "Electro Affinity : " + PropertyNumbers.AffinityPart(e.electronAffinity).ToString(),
         },
@@ -71,10 +59,8 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.DENSITY,
             Read = e => PropertyNumbers.BeforeSuffix(e.density, DensitySuffix),
             Height = v => v / 10f + 4f,
-            ValueText = e => e.density,
-            Sentence = new Wording("The Density of ", "."),
-            CompareTitle = "The Density",
-            CompareUnit = "",
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.density, DensitySuffix),
+            CompareUnit = "g/cm³",
         },
         new ElementProperty
         {
@@ -82,11 +68,9 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.MELTING,
             Read = MeltingPoint,
             Height = v => v / 1000f + 4f,
-            ValueText = e => e.meltingPoint,
-            Sentence = new Wording("The Melting Point of ", "."),
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.meltingPoint, MeltingSuffix),
             Compared = e => PropertyNumbers.BeforeSuffix(e.meltingPoint, MeltingSuffix),
-            CompareTitle = "The Melting Point",
-            CompareUnit = "",
+            CompareUnit = "°C",
             CellLogLine = e => MeltingPoint(e) is float v ? "======== Melting Point is ==========" + PropertyNumbers.Text(v) : null,
         },
         new ElementProperty
@@ -95,11 +79,9 @@ public static class ElementProperties
             ValueType = PeriodicTable.ValueType.BOILING,
             Read = e => Magnitude(PropertyNumbers.BeforeSuffix(e.boilingPoint, BoilingSuffix)),
             Height = v => v / 1000f + 4f,
-            ValueText = e => e.boilingPoint,
-            Sentence = new Wording("The Boiling Point of ", "."),
+            Written = e => PropertyNumbers.WrittenBeforeSuffix(e.boilingPoint, BoilingSuffix),
             Compared = e => PropertyNumbers.BeforeSuffix(e.boilingPoint, BoilingSuffix),
-            CompareTitle = "The Boiling Point",
-            CompareUnit = "",
+            CompareUnit = "°C",
         },
     };
 
@@ -108,6 +90,8 @@ public static class ElementProperties
 
     /// <summary>The first three properties store 0 for an element without a value.</summary>
     static float? KnownUnlessZero(float value) => value == 0f ? null : value;
+
+    static string? Known(float value) => value == 0f ? null : PropertyNumbers.Text(value);
 
     static float? MeltingPoint(ElementData e) => Magnitude(PropertyNumbers.BeforeSuffix(e.meltingPoint, MeltingSuffix));
 

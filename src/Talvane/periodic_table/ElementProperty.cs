@@ -2,16 +2,11 @@ using Talvane.Content;
 
 namespace Talvane.PeriodicTables;
 
-/// <summary>How a sentence about a property reads around the element's name and value.</summary>
-public readonly record struct Wording(string Start, string End)
-{
-    public string Of(string name, string value) => Start + name + " is " + value + End;
-}
-
 /// <summary>
 /// One of the seven element properties the periodic table shows, with what every view needs
-/// of it: its number and value kind, how its number is read and turned into a bar, the
-/// sentences about an element, the comparison title, value and unit, and the order cells sort in.
+/// of it: its number and value kind, how its value is read and turned into a bar, the value
+/// and unit of a comparison box, and the order cells sort in. What the learner reads about
+/// it is worded by <see cref="PropertySentences"/>.
 /// </summary>
 public sealed record ElementProperty
 {
@@ -24,25 +19,14 @@ public sealed record ElementProperty
     /// <summary>The element's number for this property; none when the data knows no value.</summary>
     public required Func<ElementData, float?> Read { get; init; }
 
+    /// <summary>The element's number as the data writes it, without its unit ("7.874", "-259.14");
+    /// none exactly when <see cref="Read"/> gives none.</summary>
+    public required Func<ElementData, string?> Written { get; init; }
+
     /// <summary>The bar height of a known, non-zero number.</summary>
     public required Func<float, float> Height { get; init; }
 
-    /// <summary>The value as the sentences print it.</summary>
-    public required Func<ElementData, string> ValueText { get; init; }
-
-    /// <summary>The sentence about an element: the cell pop-up's, and the others' unless they read differently.</summary>
-    public required Wording Sentence { get; init; }
-
-    /// <summary>The camera-mode table's caption about the card's element, where it differs.</summary>
-    public Wording? Caption { get; init; }
-
-    /// <summary>The camera-mode value cube's sentence, where it differs.</summary>
-    public Wording? Cube { get; init; }
-
-    /// <summary>The caption while elements are compared.</summary>
-    public required string CompareTitle { get; init; }
-
-    /// <summary>The unit after a comparison box's value.</summary>
+    /// <summary>The unit after a comparison box's value; electronegativity has none, being a number on the Pauling scale.</summary>
     public required string CompareUnit { get; init; }
 
     /// <summary>The value a comparison box shows and sorts by, where it differs from <see cref="Read"/>:
@@ -72,10 +56,4 @@ public sealed record ElementProperty
         float v when v == 0f => BarValue.Zero,
         float v => new BarValue(BarKind.Height, Height(v)),
     };
-
-    public string PopUpSentence(ElementData e) => Sentence.Of(e.name, ValueText(e));
-
-    public string CaptionSentence(ElementData e) => (Caption ?? Sentence).Of(e.name, ValueText(e));
-
-    public string CubeSentence(ElementData e) => (Cube ?? Sentence).Of(e.name, ValueText(e));
 }

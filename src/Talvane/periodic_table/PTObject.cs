@@ -37,6 +37,7 @@ public sealed class PTObject : Component
     readonly string?[] logLines = new string?[ElementProperties.Count + 1];
     readonly Action<float> followBar;
     readonly Action hide;
+    readonly List<Transform> riders = new();
 
     public PTObject()
     {
@@ -196,14 +197,22 @@ public sealed class PTObject : Component
         labelObj?.SetActive(false);
     }
 
+    /// <summary>Another label of the table that keeps the height of this cell's label (a period or
+    /// group number beside it), so it lines up with the tag wherever the bar takes it.</summary>
+    public void Carry(Transform rider)
+    {
+        riders.Add(rider);
+        Lift(rider);
+    }
+
     /// <summary>The label sits just above the bar's top, in the table's frame.</summary>
     void PlaceLabel()
     {
-        if (labelObj == null) return;
-        var t = labelObj.Transform;
-        var p = t.LocalPosition;
-        t.LocalPosition = p with { Y = (Transform.LocalScale.Y + 0.1f) * 0.2f };
+        if (labelObj != null) Lift(labelObj.Transform);
+        for (int i = 0; i < riders.Count; i++) Lift(riders[i]);
     }
+
+    void Lift(Transform t) => t.LocalPosition = t.LocalPosition with { Y = (Transform.LocalScale.Y + 0.1f) * 0.2f };
 
     void ApplyColor()
     {

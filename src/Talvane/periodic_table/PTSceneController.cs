@@ -22,6 +22,12 @@ public sealed class PTSceneController : Component, ICellPopUpScene
     /// <summary>The pop-up's heading: the element's name, symbol, number and configuration.</summary>
     public Label? ptPopUpTitle;
 
+    /// <summary>The key to the bar heights, kept to the bars on show.</summary>
+    public BarScale? barScale;
+
+    /// <summary>Takes the table back to its starting view.</summary>
+    public TableHome? home;
+
     /// <summary>The cell pop-up over <see cref="PTPopUpUI"/>, made when the controller is created.</summary>
     public CellPopUp? PopUp { get; private set; }
 
@@ -70,10 +76,30 @@ public sealed class PTSceneController : Component, ICellPopUpScene
     /// <summary>Every element, atomic radius bars.</summary>
     void ShowEverything()
     {
-        if (periodicTable == null) return;
-        periodicTable.OnChangeMetalType(CategoryFilter.All);
-        periodicTable.OnChangeValueType(1);
+        periodicTable?.OnChangeMetalType(CategoryFilter.All);
+        ShowProperty(1);
     }
+
+    /// <summary>Shows one category's cells (0 every element), keeping the property.</summary>
+    public void ShowCategory(int index)
+    {
+        if (periodicTable == null) return;
+        periodicTable.OnChangeMetalType(index);
+        barScale?.Show(periodicTable);
+    }
+
+    /// <summary>Shows property <paramref name="property"/> on the bars; an open pop-up then tells of
+    /// that property of its element, not of the one it opened with.</summary>
+    public void ShowProperty(int property)
+    {
+        if (periodicTable == null) return;
+        periodicTable.OnChangeValueType(property);
+        barScale?.Show(periodicTable);
+        if (PopUp is { IsShowing: true, Element: { } element })
+            PopUp.Retell(PropertySentences.Of(Runtime).For(element, property));
+    }
+
+    public void ResetView() => home?.GoHome();
 
     public void ClosePopUp() => PopUp?.Close();
 }

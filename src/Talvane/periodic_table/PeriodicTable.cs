@@ -118,9 +118,9 @@ public sealed partial class PeriodicTable : Component
         if (property != null) curValueType = property.ValueType;
         if (!standAlone)
         {
-            string caption = property == null ? ""
-                : curState == State.ON_COMPARE ? property.CompareTitle
-                : curCardData == null ? "" : property.CaptionSentence(curCardData);
+            var sentences = PropertySentences.Of(Runtime);
+            string caption = curState == State.ON_COMPARE ? sentences.Title(_type)
+                : curCardData == null ? "" : sentences.For(curCardData, _type);
             SortShowing(_type);
             if (curState == State.ON_COMPARE) FillCompareBoxes(_type);
             if (captionLabel() != null) coTyping = StartRoutine(TypedText.Type(captionLabel, caption, CaptionSecondsPerCharacter));

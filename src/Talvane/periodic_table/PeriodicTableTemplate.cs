@@ -27,16 +27,18 @@ public static class PeriodicTableTemplate
     public const float CellScale = 1.8f;
 
     /// <summary>World units per canvas unit of the floating labels.</summary>
-    public const float LabelScale = 0.01f;
+    public const float LabelScale = 0.0085f;
 
     static readonly Color BoardColour = Color.FromHex("#0F1A30FF");
     static readonly Color LabelBack = Color.FromHex("#0A1020C0");
     static readonly Color EdgeText = Color.FromHex("#C9D6EEFF");
 
-    public static Template Table(Runtime runtime) => new(TableName, root => Build(runtime, root));
+    /// <param name="labelsOverBars">Whether the tags and edge numbers are drawn over the bars in front of
+    /// them, so tall bars never hide a neighbour's symbol (the stand-alone table, seen from above).</param>
+    public static Template Table(Runtime runtime, bool labelsOverBars = false) => new(TableName, root => Build(runtime, root, labelsOverBars));
 
     /// <summary>The cell label: a world-space canvas facing the camera, whose child 0 holds the text as its child 0.</summary>
-    public static Template CellLabel() => new("PTLabel", BuildLabel);
+    public static Template CellLabel(bool overBars = false) => new("PTLabel", root => BuildLabel(root, overBars));
 
     /// <summary>The box the camera frames, in the table's frame: the grid, the edge numbers and room for tall bars.</summary>
     public static (Vector3 Min, Vector3 Max) FramingBox()
@@ -49,13 +51,13 @@ public static class PeriodicTableTemplate
     /// ones, which already carry the board, the symbols and the numbers.</summary>
     public static Template CardTable(Runtime runtime) => new(TableName, root => Cells(runtime, Table(runtime, root), root));
 
-    static void Build(Runtime runtime, SceneObject root)
+    static void Build(Runtime runtime, SceneObject root, bool labelsOverBars)
     {
         var table = Table(runtime, root);
-        table.ptObjCanvas = CellLabel();
+        table.ptObjCanvas = CellLabel(labelsOverBars);
         Board(runtime, root);
         var elements = Cells(runtime, table, root);
-        EdgeNumbers(runtime, root, elements);
+        EdgeNumbers(runtime, root, elements, table.pTObjects, labelsOverBars);
     }
 
     static PeriodicTable Table(Runtime runtime, SceneObject root)
@@ -109,13 +111,14 @@ public static class PeriodicTableTemplate
         return cell.AddComponent<PTObject>();
     }
 
-    static void BuildLabel(SceneObject root)
+    static void BuildLabel(SceneObject root, bool overBars)
     {
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(88, 66);
         rect.Pivot = new Vector2(0.5f, 0f);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.DrawsOverScene = overBars;
         root.Transform.LocalScale = new Vector3(LabelScale);
         root.AddComponent<FaceCamera>();
         var panel = UiFactory.StretchedRect(root.Transform, "Panel");
@@ -131,41 +134,66 @@ public static class PeriodicTableTemplate
         text.WordWrap = false;
     }
 
-    /// <summary>Period numbers left of the first column, group numbers above each group's first element,
-    /// and the atomic-number ranges where the two series belong.</summary>
-    static void EdgeNumbers(Runtime runtime, SceneObject root, List<ElementData> elements)
+    /// <summary>Period numbers left of the first column and group numbers behind each group's first
+    /// element, each at the height of that cell's tag so it lines up with the row or column, and the
+    /// atomic-number ranges where the two series belong.</summary>
+    static void EdgeNumbers(Runtime runtime, SceneObject root, List<ElementData> elements, PTObject[] cells, bool overBars)
     {
         for (int period = 1; period <= TableLayout.MainRows; period++)
-            EdgeLabel(runtime, root, period.ToString(CultureInfo.InvariantCulture), TableLayout.Position(period, 1) - new Vector3(TableLayout.Pitch, 0, 0), 34);
+        {
+            var label = EdgeLabel(runtime, root, "Period", period.ToString(CultureInfo.InvariantCulture),
+                TableLayout.Position(period, 1) - new Vector3(TableLayout.Pitch * 0.85f, 0, 0), 34, overBars);
+            if (IndexOf(elements, e => TableLayout.Cell(e) == (period, 1)) is int at) cells[at].Carry(label);
+        }
         for (int group = 1; group <= TableLayout.Columns; group++)
         {
-            int firstRow = TableLayout.MainRows;
-            foreach (var e in elements)
-            {
-                var (row, column) = TableLayout.Cell(e);
-                if (column == group && row <= TableLayout.MainRows && row < firstRow) firstRow = row;
-            }
-            EdgeLabel(runtime, root, group.ToString(CultureInfo.InvariantCulture), TableLayout.Position(firstRow, group) + new Vector3(0, 0, TableLayout.Pitch * 0.8f), 30);
+            if (FirstOfGroup(elements, group) is not int at) continue;
+            var label = EdgeLabel(runtime, root, "Group", group.ToString(CultureInfo.InvariantCulture),
+                cells[at].Transform.LocalPosition + new Vector3(0, 0, TableLayout.Pitch * 0.8f), 30, overBars);
+            cells[at].Carry(label);
         }
-        EdgeLabel(runtime, root, "57–71", TableLayout.Position(6, 3), 22);
-        EdgeLabel(runtime, root, "89–103", TableLayout.Position(7, 3), 22);
+        EdgeLabel(runtime, root, "Series", "57–71", TableLayout.Position(6, 3), 28, overBars, width: 120);
+        EdgeLabel(runtime, root, "Series", "89–103", TableLayout.Position(7, 3), 28, overBars, width: 120);
     }
 
-    static void EdgeLabel(Runtime runtime, SceneObject root, string text, Vector3 position, float size)
+    static int? IndexOf(List<ElementData> elements, Predicate<ElementData> match)
     {
-        var obj = runtime.Scenes.Create("Edge " + text, root.Transform);
+        int i = elements.FindIndex(match);
+        return i < 0 ? null : i;
+    }
+
+    /// <summary>The element of a group nearest the back of the main table.</summary>
+    static int? FirstOfGroup(List<ElementData> elements, int group)
+    {
+        int? first = null;
+        int firstRow = int.MaxValue;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var (row, column) = TableLayout.Cell(elements[i]);
+            if (column == group && row <= TableLayout.MainRows && row < firstRow) (first, firstRow) = (i, row);
+        }
+        return first;
+    }
+
+    static Transform EdgeLabel(Runtime runtime, SceneObject root, string kind, string text, Vector3 position, float size, bool overBars, float width = 90)
+    {
+        var obj = runtime.Scenes.Create(kind + " " + text, root.Transform);
         var rect = obj.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(90, 44);
+        rect.SizeDelta = new Vector2(width, 44);
         rect.Pivot = new Vector2(0.5f, 0f);
-        obj.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.DrawsOverScene = overBars;
         obj.Transform.LocalPosition = position + new Vector3(0, 0.02f, 0);
         obj.Transform.LocalScale = new Vector3(LabelScale);
         obj.AddComponent<FaceCamera>();
         var label = UiFactory.StretchedRect(obj.Transform, "Text").AddComponent<Label>();
         label.Text = text;
         label.FontSize = size;
+        label.Bold = true;
         label.Color = EdgeText;
         label.Alignment = TextAlignment.MiddleCenter;
         label.WordWrap = false;
+        return obj.Transform;
     }
 }

@@ -23,6 +23,11 @@ public static class PropertyNumbers
     public static float? BeforeSuffix(string text, int suffix) =>
         text.Length <= suffix ? null : Parse(text.AsSpan(0, text.Length - suffix));
 
+    /// <summary>The number before a unit suffix as the text writes it, trimmed; none when it is
+    /// unknown (as <see cref="BeforeSuffix"/> reads it).</summary>
+    public static string? WrittenBeforeSuffix(string text, int suffix) =>
+        BeforeSuffix(text, suffix) == null ? null : text[..^suffix].Trim();
+
     /// <summary>A float in its shortest round-trip form, as the default number-to-text gives it.</summary>
     public static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 

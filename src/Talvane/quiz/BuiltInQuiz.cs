@@ -18,8 +18,8 @@ public abstract class BuiltInQuiz : QuizBase
     public Label?[] optionTexts = Array.Empty<Label?>();
     public Label? titleText, titleText2;
 
-    protected override Label? PanelTitle => titleText;
-    protected override Label? FinalTitle => titleText2;
+    protected override Label? PanelTitle => titleText ?? marksHeading;
+    protected override Label? FinalTitle => titleText2 ?? finalTitle;
 
     public abstract PictureSequencer? Sequencer { get; }
 

@@ -39,6 +39,9 @@ public abstract class QuizBase : Component
     /// <summary>The scene's words in the stored language.</summary>
     public QuizTexts? texts;
 
+    /// <summary>The marks panel's heading and the final panel's title line: both name the mark's band.</summary>
+    public Label? marksHeading, finalTitle;
+
     /// <summary>Right answers since the quiz began or was last replayed.</summary>
     public int marks => score.Marks;
 
@@ -50,9 +53,9 @@ public abstract class QuizBase : Component
     /// <summary>The number of the question being asked: the quiz's own or its picture sequencer's.</summary>
     public abstract int CurrentCount { get; }
 
-    /// <summary>Built-in quizzes put the mark's title word on their panels.</summary>
-    protected virtual Label? PanelTitle => null;
-    protected virtual Label? FinalTitle => null;
+    /// <summary>Where the panels name the mark's band (the built-in quizzes' title texts).</summary>
+    protected virtual Label? PanelTitle => marksHeading;
+    protected virtual Label? FinalTitle => finalTitle;
 
     /// <summary>Language-driven quizzes log "Try More" for a low final mark.</summary>
     protected virtual bool LogsTryMoreOnFinal => false;
@@ -158,7 +161,7 @@ public abstract class QuizBase : Component
     public void markAndStar(int mark)
     {
         SwitchOnStar(MarksAndStars.StarsFor(mark), oneStar, twoStar, threeStar);
-        if (PanelTitle != null) PanelTitle.Text = MarksAndStars.TitleFor(mark);
+        if (PanelTitle != null) PanelTitle.Text = MarkTitle(mark);
         if (MarksAndStars.StarsFor(mark) > 0) Log(MarksAndStars.TitleFor(mark));
     }
 
@@ -166,9 +169,12 @@ public abstract class QuizBase : Component
     {
         int stars = MarksAndStars.StarsFor(mark);
         SwitchOnStar(stars, oneStarFinal, twoStarFinal, threeStarFinal);
-        if (FinalTitle != null) FinalTitle.Text = MarksAndStars.TitleFor(mark);
+        if (FinalTitle != null) FinalTitle.Text = MarkTitle(mark);
         if (stars > 0 || LogsTryMoreOnFinal) Log(MarksAndStars.TitleFor(mark));
     }
+
+    /// <summary>The band of a mark in the learner's words: try more, good or excellent, as the stars go.</summary>
+    string MarkTitle(int mark) => texts?.MarkTitle(mark) ?? MarksAndStars.TitleFor(mark);
 
     void SwitchOnStar(int stars, SceneObject? one, SceneObject? two, SceneObject? three)
     {

@@ -19,4 +19,12 @@ public sealed class QuizTexts
     public string Count(int n, int of) => string.Format(file["count"], n, of);
 
     public string Total(int marks, int of) => string.Format(file["total"], marks, of);
+
+    /// <summary>The title of a mark out of ten, by its stars: none, one, or two and three.</summary>
+    public string MarkTitle(int mark) => MarksAndStars.StarsFor(mark) switch
+    {
+        0 => file["mark.tryMore"],
+        1 => file["mark.good"],
+        _ => file["mark.excellent"],
+    };
 }

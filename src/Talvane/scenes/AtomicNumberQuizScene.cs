@@ -23,10 +23,10 @@ public static class AtomicNumberQuizScene
         var canvas = parts.Canvas(root);
         chooser.languageQuizPanel = LanguageQuizScreen(parts, canvas);
         chooser.builtInQuizPanel = BuiltInQuizScreen(parts, canvas, runtime.AppData().ecSprites);
-        var title = parts.Texts["atomicNumberTitle"];
-        parts.Chooser(canvas, chooser, title,
-            new QuizSceneParts.Choice(title, Theme.Icons.Atom),
-            new QuizSceneParts.Choice(title + " 1–30", Theme.Icons.Atom));
+        var t = parts.Texts;
+        parts.Chooser(canvas, chooser, t["atomicNumberTitle"],
+            new QuizSceneParts.Choice(t["atomicNumberTitle"], Theme.Icons.Symbol, t["atomicNumberNote"]),
+            new QuizSceneParts.Choice(t["shellQuizTitle"], Theme.Icons.Atom, t["shellQuizNote"]));
     }
 
     static SceneObject LanguageQuizScreen(QuizSceneParts parts, SceneObject canvas)
@@ -58,8 +58,10 @@ public static class AtomicNumberQuizScene
         quiz.questionText = parts.Ui.Label(prompt.Transform.Parent!.SceneObject, "AtomicNumber", "", 150, Theme.PrimaryDark,
             new Vector2(-400, 0), new Vector2(280, 200), bold: true, fit: false);
         QuizWiring.FourOptions(parts, screen, quiz);
-        quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
-        quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
+        parts.MarksPanel(screen, quiz);
+        parts.FinalPanel(screen, quiz, sequencer.RePlay);
+        // The built-in quizzes write their titles into the panels' heading and title line.
+        (quiz.titleText, quiz.titleText2) = (quiz.marksHeading, quiz.finalTitle);
         return screen;
     }
 

@@ -21,7 +21,9 @@ public sealed record CellPopUpView(SceneObject Backdrop, SceneObject Panel, Labe
         var backdrop = ui.Backdrop(root, "BGFade", Theme.Sprites.Dim, Color.White with { A = 0f });
         backdrop.RaycastTarget = false;
         var panel = ui.Image(root, "PTPopUpUI", Theme.Sprites.Panel, Theme.Panel, position, Size, anchor ?? UiKit.Top, pivot: UiKit.Center).SceneObject;
-        var sentence = ui.Label(panel, "Sentence", "", 36, Theme.PanelText, new Vector2(0, -30), new Vector2(1040, 120), alignment: TextAlignment.MiddleLeft, fit: false);
+        // Sized for the longest sentences (why a value is missing, in Myanmar's taller lines) at
+        // one size, since a size fitted to the text would shrink while it types.
+        var sentence = ui.Label(panel, "Sentence", "", 32, Theme.PanelText, new Vector2(0, -32), new Vector2(1040, 130), alignment: TextAlignment.MiddleLeft, fit: false);
         var title = ui.Label(panel, "Title", "", 32, Theme.PrimaryDark, new Vector2(-30, 62), new Vector2(980, 56), alignment: TextAlignment.MiddleLeft, fit: false);
         var close = ui.ImageButton(panel, "Close", Theme.Sprites.RoundButton, Theme.Wrong, new Vector2(510, 70), new Vector2(64, 64));
         ui.Image(close.SceneObject, "Icon", Theme.Icons.Close, Theme.LightText, Vector2.Zero, new Vector2(36, 36)).RaycastTarget = false;

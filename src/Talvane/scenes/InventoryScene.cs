@@ -28,7 +28,7 @@ public static class InventoryScene
         ui.Backdrop(canvas, "Background", Theme.Sprites.MenuBackground, Engine.Rendering.Color.White);
         Header(ui, canvas, holder, sound, appData);
         inventory.inventory_btn = Grid(ui, canvas, inventory, sound, appData);
-        PopUp(ui, canvas, holder, sound);
+        PopUp(ui, canvas, holder, sound, inventory);
         canvas.AddComponent<EscapeKey>()
             .When(() => holder.popUI.ActiveSelf, holder.popup_close)
             .Otherwise(holder.BackToMainMenu);
@@ -68,9 +68,7 @@ public static class InventoryScene
         var picture = appData.compoundSprites.FirstOrDefault(s => s?.Name == compound.name);
         ui.Image(discovered, "Picture", null, Color.White, new Vector2(0, 30), new Vector2(230, 230)).Sprite = picture;
         ui.Label(discovered, "Formula", Formula.ToRichText(compound.name), 44f, Theme.PanelText, new Vector2(0, 30), new Vector2(280, 60), UiKit.Bottom, bold: true);
-        var undiscovered = ui.Fill(button.SceneObject, "Undiscovered").SceneObject;
-        ui.Image(undiscovered, "Silhouette", Theme.Sprites.Silhouette, Theme.MutedText, new Vector2(0, 30), new Vector2(220, 220));
-        ui.Label(undiscovered, "Unknown", "?", 56f, Theme.MutedText, new Vector2(0, 30), new Vector2(280, 60), UiKit.Bottom, bold: true);
+        var undiscovered = Undiscovered(ui, button.SceneObject, Formula.Atoms(compound.name).Count);
         discovered.SetActive(false);
         foreach (var child in new[] { discovered, undiscovered })
             foreach (var g in child.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
@@ -80,7 +78,26 @@ public static class InventoryScene
         return button.SceneObject;
     }
 
-    static void PopUp(UiKit ui, SceneObject canvas, CompoundDataScript holder, SoundPlayer sound)
+    /// <summary>The undiscovered look hints how to find the compound, never what it is: a card
+    /// for each atom it takes, and their number.</summary>
+    static SceneObject Undiscovered(UiKit ui, SceneObject button, int cards)
+    {
+        var look = ui.Fill(button, "Undiscovered").SceneObject;
+        ui.Image(look, "Silhouette", Theme.Sprites.Silhouette, Theme.MutedText, new Vector2(0, 50), new Vector2(180, 180));
+        var row = ui.Rect(look, "Cards", new Vector2(0, 88), new Vector2(Cell.X - 40, 40), UiKit.Bottom).SceneObject;
+        const float width = 24f, gap = 10f;
+        for (int c = 0; c < cards; c++)
+        {
+            float x = (c - (cards - 1) / 2f) * (width + gap);
+            var card = ui.Image(row, "Card " + (c + 1), null, Theme.AccentDark, new Vector2(x, 0), new Vector2(width, 34));
+            ui.Image(card.SceneObject, "Face", null, Theme.Accent, Vector2.Zero, new Vector2(width - 4, 30));
+        }
+        var count = ui.Localized(look, "Hint", "inventory.cards", 30f, Theme.MutedText, new Vector2(0, 30), new Vector2(Cell.X - 20, 50), UiKit.Bottom, bold: true);
+        count.GetComponent<LocalizedLabel>()!.argument = cards.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return look;
+    }
+
+    static void PopUp(UiKit ui, SceneObject canvas, CompoundDataScript holder, SoundPlayer sound, InventoryCompound inventory)
     {
         holder.popUI = ui.Backdrop(canvas, "PopUp Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White).SceneObject;
         var panel = ui.Panel(canvas, "PopUp Panel", Vector2.Zero, new Vector2(1400, 760));
@@ -91,6 +108,9 @@ public static class InventoryScene
             UiKit.TopRight, TextAlignment.MiddleLeft, bold: true);
         holder.description = ui.Label(panel.SceneObject, "Description", " ", 34f, Theme.PanelText, new Vector2(-60, 10), new Vector2(760, 480),
             new Vector2(1f, 0.5f), TextAlignment.UpperLeft);
+        // A learner who reads faster than it types taps the text to see it whole.
+        holder.description.RaycastTarget = true;
+        holder.description.AddComponent<Button>().AddListener(inventory.FinishTyping);
         var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 40), new Vector2(320, 96), UiKit.Bottom, UiKit.ButtonStyle.Accent);
         ui.LocalizedCaption(close, "inventory.close");
         close.AddListener(sound.PlayAudio);

@@ -77,11 +77,12 @@ public static class MainMenuScene
         var root = ui.Fill(canvas, "Help").SceneObject;
         var popUp = root.AddComponent<PopUpScript>();
         popUp.fadeBG = ui.Backdrop(root, "Help Fade", Theme.Sprites.Dim, Engine.Rendering.Color.White);
-        var panel = ui.Panel(root, "Help Panel", Vector2.Zero, new Vector2(1300, 760));
+        // Room for four paragraphs, the longest (Myanmar) at a size a learner reads easily.
+        var panel = ui.Panel(root, "Help Panel", Vector2.Zero, new Vector2(1560, 940));
         popUp.popUpPanel = panel.SceneObject;
-        ui.Localized(panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -50), new Vector2(1100, 90), UiKit.Top, bold: true);
-        ui.Localized(panel.SceneObject, "Body", "help.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1140, 460), alignment: TextAlignment.MiddleLeft);
-        var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 50), new Vector2(360, 100), UiKit.Bottom);
+        ui.Localized(panel.SceneObject, "Heading", "help.title", 60f, Theme.PanelText, new Vector2(0, -40), new Vector2(1300, 90), UiKit.Top, bold: true);
+        ui.Localized(panel.SceneObject, "Body", "help.body", 36f, Theme.PanelText, new Vector2(0, -145), new Vector2(1420, 620), UiKit.Top, TextAlignment.UpperLeft);
+        var close = ui.Button(panel.SceneObject, "Close", null, new Vector2(0, 40), new Vector2(360, 100), UiKit.Bottom);
         ui.LocalizedCaption(close, "help.close");
         close.AddListener(sound.PlayAudio);
         close.AddListener(popUp.OnClose);
@@ -156,13 +157,14 @@ public static class MainMenuScene
         for (int i = 0; i < 4; i++)
         {
             int id = i + 1;
-            var pos = new Vector2(i % 2 == 0 ? -220 : 220, -480 - i / 2 * 110);
-            var toggle = ui.ChoiceToggle(panel, "Language" + id, names[i], pos, new Vector2(400, 90), UiKit.Top);
+            var pos = new Vector2(i % 2 == 0 ? -225 : 225, -480 - i / 2 * 110);
+            var toggle = ui.ChoiceToggle(panel, "Language" + id, names[i], pos, new Vector2(430, 90), UiKit.Top, fontSize: 32f);
             toggle.Group = group;
             toggle.AddListener(on => { if (on) { sound.PlayAudio(); menu.OnClickLanguage(id); } });
             toggles[i] = toggle;
         }
         (menu.btnEng, menu.btnMya, menu.btnInd, menu.btnVie) = (toggles[0], toggles[1], toggles[2], toggles[3]);
+        panel.AddComponent<LanguageMarks>().toggles = toggles;
     }
 
     static void Policy(UiKit ui, SceneObject canvas, MainMenuManager menu, SoundPlayer sound)

@@ -13,14 +13,14 @@ public static class PeriodicTableScene
     public const string Name = SceneNames.PeriodicTable;
 
     /// <summary>The camera looks down on the table at this angle.</summary>
-    public const float CameraPitch = 62f;
+    public const float CameraPitch = 74f;
 
     public static void Build(SceneBuild b)
     {
         var runtime = b.Runtime;
         var texts = UiTexts.Of(runtime).File(UiTexts.PeriodicTable);
 
-        var tableObj = b.Instantiate(PeriodicTableTemplate.Table(runtime));
+        var tableObj = b.Instantiate(PeriodicTableTemplate.Table(runtime, labelsOverBars: true));
         var table = tableObj.GetComponent<PeriodicTable>()!;
         table.curState = PeriodicTable.State.ON_PTSCENE;
 
@@ -36,27 +36,34 @@ public static class PeriodicTableScene
         controller.PTPopUpUI = screen.PopUpPanel;
         controller.ptPopUpDesc = screen.PopUpSentence;
         controller.ptPopUpTitle = screen.PopUpTitle;
+        controller.barScale = screen.Scale;
+        controller.home = tableObj.AddComponent<TableHome>();
+        controller.home.table = table;
 
         Wire(screen, table, controller);
+        screen.Canvas.AddComponent<EscapeKey>()
+            .When(() => controller.isPopUpShowing, controller.ClosePopUp)
+            .Otherwise(table.OnPTBack);
     }
 
     static void Wire(PeriodicTableScreen screen, PeriodicTable table, PTSceneController controller)
     {
         screen.BackButton.AddListener(table.OnPTBack);
+        screen.ResetButton.AddListener(controller.ResetView);
         screen.PopUpClose.AddListener(controller.ClosePopUp);
         for (int i = 0; i < screen.CategoryButtons.Count; i++)
         {
             int index = i;
             screen.CategoryButtons[i].AddListener(() =>
             {
-                table.OnChangeMetalType(index);
-                screen.SelectorName.Text = screen.CategoryName(index);
+                controller.ShowCategory(index);
+                screen.MarkCategory(index);
             });
         }
         for (int i = 0; i < screen.PropertyToggles.Count; i++)
         {
             int property = i + 1;
-            screen.PropertyToggles[i].AddListener(on => { if (on) table.OnChangeValueType(property); });
+            screen.PropertyToggles[i].AddListener(on => { if (on) controller.ShowProperty(property); });
         }
     }
 

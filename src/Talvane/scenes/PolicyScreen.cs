@@ -21,7 +21,8 @@ public sealed record PolicyScreen(SceneObject Screen, Toggle Read, Button Ok)
         var panel = ui.Panel(screen, "Policy Panel", Vector2.Zero, new Vector2(1240, 820)).SceneObject;
         ui.Image(panel, "Shield", Theme.Icons.Shield, Theme.Primary, new Vector2(0, -40), new Vector2(120, 120), UiKit.Top).RaycastTarget = false;
         ui.Localized(panel, "Heading", "policy.title", 56f, Theme.PanelText, new Vector2(0, -165), new Vector2(1100, 100), UiKit.Top, bold: true);
-        ui.Localized(panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, 20), new Vector2(1100, 340), alignment: TextAlignment.MiddleLeft);
+        // The body starts under the heading however tall its lines stand, and shrinks to fit above the switch.
+        ui.Localized(panel, "Body", "policy.body", 36f, Theme.PanelText, new Vector2(0, -280), new Vector2(1100, 400), UiKit.Top, TextAlignment.UpperLeft);
         QuickLanguages(ui, panel, sound, chooseLanguage);
         var read = ui.Switch(panel, "Policy Toggle", "", new Vector2(-160, 60), new Vector2(640, 90), UiKit.Bottom);
         ui.Localized(read.SceneObject.Transform.Parent!.SceneObject, "Agree", "policy.agree", 34f, Theme.PanelText,
@@ -35,12 +36,16 @@ public sealed record PolicyScreen(SceneObject Screen, Toggle Read, Button Ok)
     static void QuickLanguages(UiKit ui, SceneObject panel, SoundPlayer sound, Action<int> chooseLanguage)
     {
         string[] codes = { "EN", "MY", "ID", "VI" };
-        for (int i = 0; i < 4; i++)
+        var buttons = new Button[codes.Length];
+        for (int i = 0; i < codes.Length; i++)
         {
             int id = i + 1;
             var b = ui.Button(panel, "Quick Language" + id, codes[i], new Vector2(-40 - (3 - i) * 110, -40), new Vector2(96, 64), UiKit.TopRight, UiKit.ButtonStyle.Option, 28f);
             b.AddListener(sound.PlayAudio);
             b.AddListener(() => chooseLanguage(id));
+            buttons[i] = b;
         }
+        // The language the learner reads in stands out among them.
+        panel.AddComponent<LanguageMarks>().buttons = buttons;
     }
 }

@@ -22,9 +22,9 @@ public static class QuizScene
         chooser.languageQuizPanel = ImageQuizScreen(parts, canvas);
         chooser.builtInQuizPanel = QuestionAndAnswerScreen(parts, canvas);
         var t = parts.Texts;
-        parts.Chooser(canvas, chooser, t["chooseQuiz"],
-            new QuizSceneParts.Choice(t["imageQuizTitle"], Theme.Icons.Picture),
-            new QuizSceneParts.Choice(t["questionAnswerTitle"], Theme.Icons.Question));
+        parts.Chooser(canvas, chooser, t["picturesTitle"],
+            new QuizSceneParts.Choice(t["imageQuizTitle"], Theme.Icons.Picture, t["imageQuizNote"]),
+            new QuizSceneParts.Choice(t["questionAnswerTitle"], Theme.Icons.Question, t["questionAnswerNote"]));
     }
 
     static SceneObject ImageQuizScreen(QuizSceneParts parts, SceneObject canvas)
@@ -48,8 +48,10 @@ public static class QuizScene
         sequencer.quizImage = picture;
         quiz.questionText = parts.Question(screen, new Vector2(400, 200), new Vector2(1060, 240), 46);
         QuizWiring.FourOptions(parts, screen, quiz);
-        quiz.titleText = parts.PanelTitle(parts.MarksPanel(screen, quiz), 200);
-        quiz.titleText2 = parts.PanelTitle(parts.FinalPanel(screen, quiz, sequencer.RePlay), 250);
+        parts.MarksPanel(screen, quiz);
+        parts.FinalPanel(screen, quiz, sequencer.RePlay);
+        // The built-in quizzes write their titles into the panels' heading and title line.
+        (quiz.titleText, quiz.titleText2) = (quiz.marksHeading, quiz.finalTitle);
         return screen;
     }
 }

@@ -56,7 +56,7 @@ public sealed class QuizSceneParts
         var bar = Ui.Image(screen, "Header", null, Theme.BackdropLight, new Vector2(0, 470), new Vector2(1920, 140));
         bar.RaycastTarget = false;
         TextButton(bar.SceneObject, "Back", "‹", new Vector2(-860, 0), new Vector2(120, 110), 72, accent: false).AddListener(back);
-        Ui.Label(bar.SceneObject, "Title", title, 56, Theme.LightText, new Vector2(-120, 0), new Vector2(1300, 120), bold: true, fit: false);
+        Ui.Label(bar.SceneObject, "Title", title, 56, Theme.LightText, Vector2.Zero, new Vector2(1300, 120), bold: true);
         if (!withCount) return null;
         return Ui.Label(bar.SceneObject, "Count", "1 / 30", 52, Theme.Accent, new Vector2(800, 0), new Vector2(260, 120), bold: true, fit: false);
     }
@@ -159,7 +159,7 @@ public sealed class QuizSceneParts
     {
         var panel = Dimmed(screen, "MarksPanel", new Vector2(900, 700));
         var card = panel.Card;
-        Heading(card, Texts["wellDone"], 275);
+        quiz.marksHeading = Heading(card, "", 275);
         (quiz.oneStar, quiz.twoStar, quiz.threeStar) = Stars(card, "", 70);
         quiz.markText = BigMark(card, -75);
         Caption(card, Texts["blockMarkCaption"], -165);
@@ -174,6 +174,7 @@ public sealed class QuizSceneParts
         var panel = Dimmed(screen, "Marks30Panel", new Vector2(1000, 780));
         var card = panel.Card;
         Heading(card, Texts["quizComplete"], 325);
+        quiz.finalTitle = Ui.Label(card, "Title", "", 48, Theme.AccentDark, new Vector2(0, 250), new Vector2(800, 70), bold: true, fit: false);
         (quiz.oneStarFinal, quiz.twoStarFinal, quiz.threeStarFinal) = Stars(card, "Final", 115);
         quiz.markText2 = BigMark(card, -35);
         Caption(card, Texts["blockMarkCaption"], -125);
@@ -187,19 +188,18 @@ public sealed class QuizSceneParts
         return panel;
     }
 
-    /// <summary>A title line for a built-in quiz's panel, under the heading.</summary>
-    public Label PanelTitle(Overlay panel, float y) =>
-        Ui.Label(panel.Card, "Title", "", 48, Theme.AccentDark, new Vector2(0, y), new Vector2(800, 70), bold: true, fit: false);
+    /// <summary>A panel's backdrop all but hides the quiz behind it: the next question waits there unseen.</summary>
+    static readonly Color Veil = Theme.Backdrop with { A = 0.94f };
 
     Overlay Dimmed(SceneObject screen, string name, Vector2 cardSize)
     {
-        var dim = Ui.Backdrop(screen, name, Theme.Sprites.Dim, Color.White).SceneObject;
+        var dim = Ui.Backdrop(screen, name, null, Veil).SceneObject;
         dim.SetActive(false);
         return new Overlay(dim, Panel(dim, QuizBase.CardName, Vector2.Zero, cardSize).SceneObject);
     }
 
-    void Heading(SceneObject card, string text, float y) =>
-        Ui.Label(card, "Heading", text, 60, Theme.PanelText, new Vector2(0, y), new Vector2(860, 90), bold: true, fit: false);
+    Label Heading(SceneObject card, string text, float y) =>
+        Ui.Label(card, "Heading", text, 60, Theme.PanelText, new Vector2(0, y), new Vector2(860, 90), bold: true);
 
     Label BigMark(SceneObject card, float y) =>
         Ui.Label(card, "Mark", "0", 110, Theme.PrimaryDark, new Vector2(0, y), new Vector2(400, 130), bold: true, fit: false);
@@ -207,8 +207,8 @@ public sealed class QuizSceneParts
     Label Caption(SceneObject card, string text, float y) =>
         Ui.Label(card, "Caption", text, 36, Theme.MutedText, new Vector2(0, y), new Vector2(860, 60), fit: false);
 
-    /// <summary>One card of a chooser: its title and the icon above it.</summary>
-    public readonly record struct Choice(string Title, string Icon);
+    /// <summary>One card of a chooser: its title, the icon above it and the note that says how it plays.</summary>
+    public readonly record struct Choice(string Title, string Icon, string Note);
 
     /// <summary>The screen that offers a scene's two quizzes: the one in the stored language and
     /// the built-in English one. It wakes the chosen quiz's panel through the chooser.</summary>
@@ -216,25 +216,26 @@ public sealed class QuizSceneParts
     {
         var screen = Screen(canvas, "Chooser", true);
         Header(screen, title, chooser.BackToQuizMenu, withCount: false);
-        var own = ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), language, Texts["inYourLanguage"]);
+        var own = ChoiceCard(screen, "LanguageCard", new Vector2(-420, -60), language);
         own.play.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.note;
         chooser.languagePlay = own.caption;
-        var classic = ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), builtIn, Texts["builtInNote"]);
+        var classic = ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), builtIn);
         classic.play.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen;
         chooser.texts = Texts;
+        screen.AddComponent<EscapeKey>().Otherwise(chooser.BackToQuizMenu);
     }
 
     /// <summary>A choice card: icon, title, note and a play button.</summary>
-    (Button play, Label note, Label caption) ChoiceCard(SceneObject parent, string name, Vector2 position, Choice choice, string note)
+    (Button play, Label note, Label caption) ChoiceCard(SceneObject parent, string name, Vector2 position, Choice choice)
     {
         var card = Panel(parent, name, position, new Vector2(760, 620)).SceneObject;
         var icon = Ui.Image(card, "Icon", choice.Icon, Theme.Primary, new Vector2(0, 170), new Vector2(180, 180));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Ui.Label(card, "Title", choice.Title, 54, Theme.PanelText, new Vector2(0, 30), new Vector2(680, 90), bold: true, fit: false);
-        var noteLabel = Ui.Label(card, "Note", note, 36, Theme.MutedText, new Vector2(0, -80), new Vector2(680, 130), fit: false);
+        Ui.Label(card, "Title", choice.Title, 54, Theme.PanelText, new Vector2(0, 30), new Vector2(680, 90), bold: true);
+        var noteLabel = Ui.Label(card, "Note", choice.Note, 34, Theme.MutedText, new Vector2(0, -80), new Vector2(680, 140));
         var (play, caption) = CaptionedButton(card, "Play", Texts["start"], new Vector2(0, -225), new Vector2(560, 110), 42, accent: true);
         return (play, noteLabel, caption);
     }

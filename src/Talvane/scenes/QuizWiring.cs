@@ -2,6 +2,7 @@ using System.Numerics;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.Quiz;
+using Talvane.Shell;
 
 namespace Talvane.Scenes;
 
@@ -20,6 +21,10 @@ public static class QuizWiring
         quiz.originalImg = parts.OptionNormal;
         quiz.texts = parts.Texts;
         quiz.countText = parts.Header(screen, title, quiz.QuitFromAnswer, withCount: true);
+        // The screen's key sleeps with it, so only the quiz on show answers Escape.
+        screen.AddComponent<EscapeKey>()
+            .When(() => quiz.marksPanel?.ActiveSelf == true, quiz.ClosePopUp)
+            .Otherwise(quiz.QuitFromAnswer);
         return (screen, quiz);
     }
 

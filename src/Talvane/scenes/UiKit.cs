@@ -235,11 +235,15 @@ public sealed class UiKit
     {
         var track = Image(parent, name, Theme.Sprites.SliderTrack, Color.White, position, size, anchor);
         track.Border = new SliceBorder(SliceBorder);
+        var fill = Paint(Fill(track.SceneObject, "Fill"), Theme.Sprites.SliderFill, Color.White);
+        fill.Border = new SliceBorder(SliceBorder);
+        fill.RaycastTarget = false;
         var area = Fill(track.SceneObject, "Handle Area");
         var handle = Image(area.SceneObject, "Handle", Theme.Sprites.SliderHandle, Color.White, Vector2.Zero, new Vector2(size.Y + 24f, size.Y + 24f));
         var bar = track.AddComponent<Scrollbar>();
         bar.TargetGraphic = handle;
         bar.HandleRect = handle.RectTransform;
+        bar.FillRect = fill.RectTransform;
         bar.Size = 0f;
         return bar;
     }

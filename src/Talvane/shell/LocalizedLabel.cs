@@ -12,6 +12,9 @@ public sealed class LocalizedLabel : Component
     /// <summary>Written around the text, the same in every language: the brackets of a unit, say.</summary>
     public string prefix = "", suffix = "";
 
+    /// <summary>Fills the text's "{0}", when set (a count).</summary>
+    public string? argument;
+
     string? shownLanguage;
     Label? label;
 
@@ -23,7 +26,10 @@ public sealed class LocalizedLabel : Component
         var language = texts.CurrentLanguage;
         if (ReferenceEquals(language, shownLanguage) || language == shownLanguage) return;
         shownLanguage = language;
-        if (label != null) label.Text = prefix + texts.File(table, language)[key] + suffix;
+        if (label == null) return;
+        var text = texts.File(table, language)[key];
+        if (argument != null) text = text.Replace("{0}", argument, StringComparison.Ordinal);
+        label.Text = prefix + text + suffix;
     }
 
     /// <summary>Shows the text at once, before the first frame draws.</summary>

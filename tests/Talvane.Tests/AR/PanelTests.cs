@@ -220,7 +220,7 @@ public class PanelTests
         rig.Run(1.5f);
 
         Assert.Equal(opens, c.isPopUpShowing);
-        Assert.Equal(opens ? "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>." : "", label.Text);
+        Assert.Equal(opens ? "The first ionisation energy of sodium is 496 kJ/mol." : "", label.Text);
     }
 
     [Theory]

@@ -21,10 +21,10 @@ public class SmallComponentTests
     }
 
     [Theory]
-    [InlineData(1, ClickCube.ValueType.ACTIOMIC, "The Atomic size of Sodium is 190 pm.")]
-    [InlineData(2, ClickCube.ValueType.IONIZATION, "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>.")]
-    [InlineData(3, ClickCube.ValueType.NEGATIVITY, "The Electron Negativity of Sodium is 0.93 Pauling scale.")]
-    [InlineData(7, ClickCube.ValueType.BOILING, "The Boiling Point of Sodium is 882.85°C.")]
+    [InlineData(1, ClickCube.ValueType.ACTIOMIC, "The atomic radius of sodium is 190 pm.")]
+    [InlineData(2, ClickCube.ValueType.IONIZATION, "The first ionisation energy of sodium is 496 kJ/mol.")]
+    [InlineData(3, ClickCube.ValueType.NEGATIVITY, "The electronegativity of sodium is 0.93 on the Pauling scale.")]
+    [InlineData(7, ClickCube.ValueType.BOILING, "The boiling point of sodium is 882.85 °C.")]
     public void A_value_kind_writes_its_sentence_into_the_value_pop_up(int kind, ClickCube.ValueType valueType, string sentence)
     {
         var (rig, cube, text) = Cube("Na");

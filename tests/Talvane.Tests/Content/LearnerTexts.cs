@@ -32,6 +32,9 @@ public static class LearnerTexts
         new("Text/Quiz/AtomicNumber_{0}"),
         new("Text/Quiz/Images_{0}"),
         new("Text/Quiz/Symbol_{0}"),
+        new("Text/UI/Shell_{0}"),
+        new("Text/UI/Quiz_{0}"),
+        new("Text/UI/PeriodicTable_{0}"),
         new("Text/UI/Camera_{0}"),
     };
 
@@ -109,7 +112,7 @@ public static class LearnerTexts
     public static List<LearnerText> ElementMolecules(Func<string, string?> load, string language)
     {
         var texts = new List<LearnerText>();
-        bool OneElement(string formula) => FormulaAtoms.Atoms(formula).Distinct().Count() == 1;
+        bool OneElement(string formula) => Formula.Atoms(formula).Distinct().Count() == 1;
         if (load($"Text/Descriptions/Compound_{language}") is string descriptions)
             foreach (var c in JsonMapper.FromJson<DescriptionList>(descriptions).descriptionTextList.Where(c => OneElement(c.formula)))
                 foreach (var text in new[] { c.name, c.compound_appearance, c.compound_usage, c.compound_desc })

@@ -75,7 +75,7 @@ public class PackagedContentTests
         Assert.Equal(Bundle.compoundObjs.Count, Bundle.compoundSprites.Count);
         foreach (var c in Bundle.compoundObjs)
         {
-            var cards = FormulaAtoms.Atoms(c.name);
+            var cards = Formula.Atoms(c.name);
             Assert.All(cards, s => Assert.Contains(s, symbols));
             Assert.Equal(new string(string.Concat(cards).ToLowerInvariant().OrderBy(ch => ch).ToArray()), c.mySymbol);
             Assert.NotNull(Resources.LoadSprite("Image/CompoundFloor/" + c.name));
@@ -213,26 +213,5 @@ public class PackagedNarrationAndFactsTests
     {
         long bytes = new DirectoryInfo(TestApp.AssetsRoot).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length);
         Assert.True(bytes < 80L * 1024 * 1024, $"{bytes / (1024 * 1024)} MiB");
-    }
-}
-
-/// <summary>Splits a formula such as "NaOH" or "CH4" into one symbol per atom.</summary>
-static class FormulaAtoms
-{
-    public static List<string> Atoms(string formula)
-    {
-        var atoms = new List<string>();
-        int i = 0;
-        while (i < formula.Length)
-        {
-            int start = i++;
-            while (i < formula.Length && char.IsLower(formula[i])) i++;
-            var symbol = formula[start..i];
-            int digits = i;
-            while (i < formula.Length && char.IsDigit(formula[i])) i++;
-            int count = i > digits ? int.Parse(formula[digits..i]) : 1;
-            for (int k = 0; k < count; k++) atoms.Add(symbol);
-        }
-        return atoms;
     }
 }

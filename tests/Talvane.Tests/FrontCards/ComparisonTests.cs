@@ -28,11 +28,11 @@ public class ComparisonTests
     [InlineData(3, "Cl\n3.16 ", "Na\n0.93 ")]
     // Compared as numbers: as texts "52.9" came before "348.6".
     [InlineData(4, "Cl\n348.6 kJ/mol", "Na\n52.9 kJ/mol")]
-    // Density has no unit in its box, and is ordered like every other property.
-    [InlineData(5, "Na\n0.968 ", "Cl\n0.0032 ")]
+    // Density carries its unit, and is ordered like every other property.
+    [InlineData(5, "Na\n0.968 g/cm³", "Cl\n0.0032 g/cm³")]
     // Chlorine melts and boils below zero: its box says so, and it comes after sodium.
-    [InlineData(6, "Na\n97.85 ", "Cl\n-100.98 ")]
-    [InlineData(7, "Na\n882.85 ", "Cl\n-33.97 ")]
+    [InlineData(6, "Na\n97.85 °C", "Cl\n-100.98 °C")]
+    [InlineData(7, "Na\n882.85 °C", "Cl\n-33.97 °C")]
     public void Two_cards_show_their_values_largest_first_with_a_greater_than_sign(int property, string first, string second)
     {
         var (r, _) = Compared("Na", "Cl");
@@ -63,7 +63,7 @@ public class ComparisonTests
             Assert.Equal(CardObj.State.ON_COMPARE, FrontRig.CardOf(card).curState);
             Assert.False(FrontRig.CardOf(card).usageObj!.ActiveSelf);
         }
-        Assert.Equal("The Atomic Radius", r.CompareCaption.Text);
+        Assert.Equal("Atomic radius", r.CompareCaption.Text);
     }
 
     static Vector3 Rounded(Vector3 v)

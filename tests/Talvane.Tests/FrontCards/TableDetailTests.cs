@@ -46,7 +46,7 @@ public class TableDetailTests
         r.Run(2.5f);
         Assert.False(table.CellOf("Fe")!.isActive);
         Assert.True(table.CellOf("Cs")!.isActive);
-        Assert.Equal("The Atomic size of Sodium is 190 pm.", r.TableCaption.Text);
+        Assert.Equal("The atomic radius of sodium is 190 pm.", r.TableCaption.Text);
     }
 
     [Fact]

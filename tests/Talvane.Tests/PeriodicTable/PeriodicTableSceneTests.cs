@@ -169,7 +169,7 @@ public class PeriodicTableSceneTests
         Assert.True(scene.Controller.isPopUpShowing);
         Assert.True(scene.Controller.bgFade!.ActiveSelf);
         Assert.Equal(0.2f, scene.Controller.PopUp!.Backdrop!.Alpha, 4);
-        const string sentence = "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>.";
+        const string sentence = "The first ionisation energy of sodium is 496 kJ/mol.";
         // Frames of 0.01 s let the typing show its rate of one character per 0.01 s.
         scene.Runtime.Run(0.2f, 0.01f);
         Assert.Equal(1f, scene.Controller.PTPopUpUI!.Transform.LocalScale.Y, 4);
@@ -190,7 +190,7 @@ public class PeriodicTableSceneTests
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(1.5f);
         var sentence = scene.PopUpText;
-        Assert.Equal("The Atomic size of Sodium is 190 pm.", sentence);
+        Assert.Equal("The atomic radius of sodium is 190 pm.", sentence);
         scene.Cube("Fe").OnTap();
         Assert.False(scene.Controller.isPopUpShowing);
         scene.Runtime.Run(0.5f);
@@ -208,12 +208,12 @@ public class PeriodicTableSceneTests
         var scene = new TableScene();
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(0.3f, 0.01f);
-        Assert.StartsWith(scene.PopUpText, "The Atomic size of Sodium is 190 pm.");
+        Assert.StartsWith(scene.PopUpText, "The atomic radius of sodium is 190 pm.");
         scene.Cube("Fe").OnTap();
         scene.Runtime.Step(0.01f);
         scene.Cube("Fe").OnTap();
         scene.Runtime.Run(1.5f, 0.01f);
-        Assert.Equal("The Atomic size of Iron is 156 pm.", scene.PopUpText);
+        Assert.Equal("The atomic radius of iron is 156 pm.", scene.PopUpText);
     }
 
     [Theory]
@@ -230,7 +230,7 @@ public class PeriodicTableSceneTests
         scene.Cube("Na").OnTap();
         scene.Runtime.Run(1.5f);
         Assert.Equal(accepts, popUp.IsShowing);
-        Assert.Equal(accepts ? "The Electronegativity of Sodium is 0.93 (Pauling scale)." : "", scene.PopUpText);
+        Assert.Equal(accepts ? "The electronegativity of sodium is 0.93 on the Pauling scale." : "", scene.PopUpText);
         if (!accepts) return;
         // This pop-up's backdrop fades out over a fifth of a second instead of at once.
         scene.Cube("Na").OnTap();
@@ -265,16 +265,26 @@ public class PeriodicTableSceneTests
         Assert.Contains("clicked cube", scene.Runtime.Log.Lines);
     }
 
-    [Fact]
-    public void A_property_change_leaves_an_open_pop_up_alone()
+    [Theory]
+    [InlineData(1.5f)]
+    // Changed while the panel still unfolds.
+    [InlineData(0.05f)]
+    public void An_open_pop_up_tells_of_the_property_on_show(float after)
     {
         var scene = new TableScene();
         scene.Cube("Na").OnTap();
-        scene.Runtime.Run(1.5f);
-        scene.Table.OnChangeValueType(3);
-        scene.Runtime.Run(1f);
+        scene.Runtime.Run(after);
+        scene.Controller.ShowProperty(3);
+        Assert.Equal(3, scene.Table.curValueTypeInt);
+        scene.Runtime.Run(2f);
         Assert.True(scene.Controller.isPopUpShowing);
-        Assert.Equal("The Atomic size of Sodium is 190 pm.", scene.PopUpText);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", scene.PopUpText);
+        // A closed pop-up stays closed and keeps its words.
+        scene.Controller.ClosePopUp();
+        scene.Controller.ShowProperty(5);
+        scene.Runtime.Run(1f);
+        Assert.False(scene.Controller.isPopUpShowing);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", scene.PopUpText);
     }
 
     [Fact]
@@ -287,14 +297,14 @@ public class PeriodicTableSceneTests
         scene.Table.curCardData = scene.Cell("Na").elementData;
         scene.Table.OnChangeValueType(1);
         scene.Runtime.Run(0.3f);
-        Assert.StartsWith(host.Caption.Text, "The Atomic size of Sodium is 190 pm.");
+        Assert.StartsWith(host.Caption.Text, "The atomic radius of sodium is 190 pm.");
         Assert.InRange(host.Caption.Text.Length, 4, 10);
         scene.Table.OnChangeValueType(3);
         Assert.Equal(2, host.Closed);
         scene.Runtime.Step(0.04f);
         Assert.Equal("T", host.Caption.Text);
         scene.Runtime.Run(3f);
-        Assert.Equal("The Electronegativity of Sodium is 0.93  (Pauling scale).", host.Caption.Text);
+        Assert.Equal("The electronegativity of sodium is 0.93 on the Pauling scale.", host.Caption.Text);
     }
 
     [Fact]
@@ -380,6 +390,85 @@ public class PeriodicTableSceneTests
         Assert.InRange(maxY, top, bottom + 1);
         // It fills the free space on its tighter side.
         Assert.True((maxX - minX) / (right - left) > 0.9f || (maxY - minY) / (bottom - top) > 0.9f);
+    }
+
+    [Fact]
+    public void A_chosen_category_is_ringed_in_its_colour_and_named_once()
+    {
+        var scene = new TableScene();
+        var canvas = scene.Canvas;
+        var category = canvas.Transform.Find("CategoryPanel/Category 5")!.SceneObject;
+        category.GetComponent<Button>()!.Click();
+        scene.Runtime.Run(1f);
+        var selector = scene.Table.dropDownImg!;
+        // The ring stands round the chosen button: same middle, a little larger.
+        static Vector2 Middle(RectTransform r) => r.AnchoredPosition - new Vector2(0, r.SizeDelta.Y / 2);
+        var button = category.GetComponent<RectTransform>()!;
+        Assert.Equal(Middle(button), Middle(selector.RectTransform!));
+        Assert.True(selector.RectTransform!.SizeDelta.X > button.SizeDelta.X && selector.RectTransform.SizeDelta.Y > button.SizeDelta.Y);
+        Assert.Equal(scene.Runtime.CategoryColours().nobelGas, selector.Color);
+        Assert.Equal(6, scene.Table.pTObjects.Count(c => c.isActive));
+        var names = canvas.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Single(names, "All elements");
+    }
+
+    [Theory]
+    [InlineData("ENG", 0, 1, "31 pm (He)", "298 pm (Cs)", "")]
+    [InlineData("ENG", 5, 3, "2.2 (Rn)", "3 (Kr)", "")]
+    [InlineData("VIE", 0, 5, "0,00008988 g/cm³ (H)", "22,59 g/cm³ (Os)", "")]
+    [InlineData("ENG", 3, 6, "−7.20 °C (Br)", "301.85 °C (At)", "A bar shows how far from 0 °C")]
+    public void The_key_gives_the_shortest_and_the_tallest_bar_on_show(string language, int category, int property, string shortest, string tallest, string note)
+    {
+        var scene = new TableScene(language: language);
+        scene.Controller.ShowCategory(category);
+        scene.Controller.ShowProperty(property);
+        var key = scene.Controller.barScale!;
+        Assert.True(key.key!.ActiveSelf);
+        Assert.Equal(shortest, key.shortest!.Text);
+        Assert.Equal(tallest, key.tallest!.Text);
+        Assert.Equal(note, key.note!.Text);
+        // Nothing on show, no key.
+        scene.Controller.ShowCategory(12);
+        Assert.False(key.key.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reset_view_brings_the_table_back_after_turning_and_moving_it()
+    {
+        var scene = new TableScene();
+        var t = scene.Table.Transform;
+        var (position, rotation) = (t.LocalPosition, t.LocalRotation);
+        var start = new Vector2(960, 540);
+        scene.Runtime.Input.BeginFrame(start, true, false, 0);
+        scene.Runtime.Step(1f / 60f);
+        for (int i = 1; i <= 10; i++)
+        {
+            scene.Runtime.Input.BeginFrame(start + new Vector2(i * 20, 0), true, i > 5, 0);
+            scene.Runtime.Step(1f / 60f);
+        }
+        scene.Runtime.Input.BeginFrame(start + new Vector2(200, 0), false, false, 0);
+        scene.Runtime.Run(0.5f);
+        Assert.False(scene.Controller.home!.IsHome);
+        scene.Canvas.Transform.Find("TopBar/ResetView")!.SceneObject.GetComponent<Button>()!.Click();
+        scene.Runtime.Run(TableHome.Seconds + 0.1f);
+        Assert.True(scene.Controller.home.IsHome);
+        Assert.Equal(position, t.LocalPosition);
+        Assert.Equal(Vector3.Zero, scene.Table.actualRot);
+        Assert.True(Quaternion.Dot(rotation, t.LocalRotation) > 0.99999f);
+    }
+
+    [Theory]
+    [InlineData("Period 3", "Na")]
+    [InlineData("Period 1", "H")]
+    [InlineData("Group 17", "F")]
+    public void Period_and_group_numbers_stand_at_the_height_of_their_rows_first_tag(string edge, string symbol)
+    {
+        var scene = new TableScene();
+        scene.Table.OnChangeValueType(3);
+        scene.Runtime.Run(1f);
+        var label = scene.Table.Transform.Find(edge)!;
+        Assert.Equal(scene.Cell(symbol).labelObj!.Transform.LocalPosition.Y, label.LocalPosition.Y, 4);
+        Assert.True(label.SceneObject.GetComponent<Canvas>()!.DrawsOverScene);
     }
 
     sealed record TapRules(bool AcceptsCellTaps, PeriodicTables.PeriodicTable? TableOnShow) : ICellPopUpScene;

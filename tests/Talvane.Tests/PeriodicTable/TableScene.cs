@@ -15,9 +15,10 @@ sealed class TableScene
     public PeriodicTables.PeriodicTable Table { get; }
     public PTSceneController Controller { get; }
 
-    public TableScene(Vector2? screen = null)
+    public TableScene(Vector2? screen = null, string language = "ENG")
     {
         Runtime = TestApp.NewRuntime();
+        Runtime.Prefs.SetString(Talvane.Content.PrefKeys.Language, language);
         if (screen != null) Runtime.ScreenSize = screen.Value;
         TapDispatcher.Install(Runtime);
         Runtime.Scenes.Register(PeriodicTableScene.Name, PeriodicTableScene.Build);
@@ -37,6 +38,9 @@ sealed class TableScene
         }
         throw new InvalidOperationException(typeof(T).Name + " not in the scene");
     }
+
+    /// <summary>The scene's interface canvas.</summary>
+    public Talvane.Engine.Scenes.SceneObject Canvas => Runtime.Scenes.Roots.Single(r => r.Name == "PeriodicTableCanvas");
 
     public PTObject Cell(string symbol) => Table.CellOf(symbol) ?? throw new ArgumentException(symbol);
 

@@ -89,21 +89,22 @@ public class QuizFlowTests
     }
 
     [Theory]
-    [InlineData(QuizCases.AtomicNumbers, 4, 0)]
-    [InlineData(QuizCases.AtomicNumbers, 5, 1)]
-    [InlineData(QuizCases.Pictures, 7, 1)]
-    [InlineData(QuizCases.Symbols, 8, 2)]
-    [InlineData(QuizCases.NumberPictures, 9, 2)]
-    [InlineData(QuizCases.QuestionAndAnswer, 10, 3)]
-    public void The_tenth_answer_opens_the_marks_panel_with_its_stars(string which, int rightAnswers, int stars)
+    [InlineData(QuizCases.AtomicNumbers, 2, 0, "ENG", "Try More")]
+    [InlineData(QuizCases.AtomicNumbers, 5, 1, "ENG", "Good")]
+    [InlineData(QuizCases.Pictures, 7, 1, "MYA", "ကောင်းပါတယ်")]
+    [InlineData(QuizCases.Symbols, 8, 2, "VIE", "Xuất sắc")]
+    [InlineData(QuizCases.NumberPictures, 4, 0, "IND", "Coba lagi")]
+    [InlineData(QuizCases.QuestionAndAnswer, 10, 3, "ENG", "Excellent")]
+    public void The_tenth_answer_opens_the_marks_panel_headed_by_its_mark(string which, int rightAnswers, int stars, string language, string heading)
     {
-        var (h, quiz) = QuizCases.Start(which);
+        var (h, quiz) = QuizCases.Start(which, language);
         for (int q = 1; q <= 10; q++) h.Answer(quiz, right: q <= rightAnswers);
         Assert.True(quiz.marksPanel!.ActiveSelf);
         Assert.Equal(rightAnswers.ToString(), quiz.markText!.Text);
         var starObjects = new[] { quiz.oneStar!, quiz.twoStar!, quiz.threeStar! };
         for (int s = 1; s <= 3; s++) Assert.Equal(s == stars, starObjects[s - 1].ActiveSelf);
-        if (quiz is BuiltInQuiz builtIn) Assert.Equal(MarksAndStars.TitleFor(rightAnswers), builtIn.titleText!.Text);
+        Assert.Equal(heading, quiz.marksHeading!.Text);
+        if (quiz is BuiltInQuiz builtIn) Assert.Same(quiz.marksHeading, builtIn.titleText);
     }
 
     [Theory]
@@ -134,7 +135,7 @@ public class QuizFlowTests
         Assert.True(quiz.threeStarFinal!.ActiveSelf);
         Assert.False(quiz.oneStarFinal!.ActiveSelf);
         Assert.False(quiz.twoStarFinal!.ActiveSelf);
-        if (quiz is BuiltInQuiz builtIn) Assert.Equal("Excellent", builtIn.titleText2!.Text);
+        Assert.Equal("Excellent", quiz.finalTitle!.Text);
     }
 
     [Theory]

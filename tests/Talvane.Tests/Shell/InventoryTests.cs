@@ -8,9 +8,12 @@ namespace Talvane.Tests.Shell;
 
 public class InventoryTests
 {
-    static (Runtime rt, InventoryCompound inventory) Enter(params string[] discovered)
+    static (Runtime rt, InventoryCompound inventory) Enter(params string[] discovered) => EnterIn("ENG", discovered);
+
+    static (Runtime rt, InventoryCompound inventory) EnterIn(string language, params string[] discovered)
     {
         var rt = TestApp.NewRuntime();
+        rt.Prefs.SetString(Talvane.Content.PrefKeys.Language, language);
         SceneTable.Register(rt);
         foreach (var key in discovered) rt.Prefs.SetInt(key, 1);
         rt.Scenes.LoadScene(SceneNames.InventoryScene);
@@ -75,6 +78,39 @@ public class InventoryTests
         Assert.False(holder.popUI.ActiveSelf);
         holder.popup_close();
         Assert.Equal(" ", holder.description.Text);
+    }
+
+    [Theory]
+    [InlineData("MYA", "ဟိုက်ဒရိုဂျင်ဓာတ်ငွေ့", "ဟိုက်ဒရိုဂျင်ဓာတ်ငွေ့ (H2) သည်")]
+    // Without compound texts of its own a language reads English, never a blank or a key.
+    [InlineData("VIE", "Hydrogen Gas", "Hydrogen gas is made of molecules")]
+    [InlineData("IND", "Hydrogen Gas", "Hydrogen gas is made of molecules")]
+    public void The_pop_up_reads_the_compound_texts_of_the_stored_language(string language, string name, string start)
+    {
+        var (rt, inventory) = EnterIn(language, "H2");
+        var holder = CompoundDataScript.Instance!;
+        inventory.compoundDetail("H2");
+        Assert.StartsWith(name + "  (H<sub>2</sub>)", holder.title!.Text);
+        inventory.FinishTyping();
+        Assert.StartsWith(" " + start, holder.description.Text);
+        Assert.Equal(" " + inventory.descr, holder.description.Text);
+        // Finished, it stays whole.
+        rt.Run(1f);
+        Assert.Equal(" " + inventory.descr, holder.description.Text);
+    }
+
+    [Theory]
+    [InlineData("H2O", "3 cards")]
+    [InlineData("NaCl", "2 cards")]
+    [InlineData("CH4", "5 cards")]
+    public void An_undiscovered_tile_tells_how_many_cards_it_takes_and_not_what_it_is(string key, string hint)
+    {
+        var (rt, inventory) = Enter();
+        rt.Step(1f / 60f);
+        var look = inventory.inventory_btn.Single(b => b.Name == key).Transform.GetChild(1).SceneObject;
+        var texts = look.GetComponentsInChildren<Talvane.Engine.UI.Label>().Select(l => l.Text).ToList();
+        Assert.Equal(new[] { hint }, texts);
+        Assert.Equal(Talvane.Content.Formula.Atoms(key).Count, look.Transform.Find("Cards")!.ChildCount);
     }
 
     [Fact]

@@ -105,6 +105,22 @@ public class MainMenuTests
         Assert.All(seen, x => Assert.InRange(x, -w, 0f));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_chosen_language_is_marked_on_the_policy_screen_and_in_the_settings(int id)
+    {
+        var rt = StartMenu();
+        Menu(rt).OnClickLanguage(id);
+        rt.Step(1f / 60f);
+        for (int i = 1; i <= 4; i++)
+        {
+            var quick = rt.Scenes.Find("Quick Language" + i)!.GetComponent<Talvane.Engine.UI.Button>()!;
+            Assert.Equal(i == id ? Theme.Primary : Talvane.Engine.Rendering.Color.White, quick.TargetGraphic!.Color);
+            Assert.Equal(i == id, rt.Scenes.Find("Language" + i)!.GetComponent<Talvane.Engine.UI.Toggle>()!.IsOn);
+        }
+    }
+
     [Fact]
     public void Other_button_numbers_do_nothing()
     {

@@ -51,8 +51,24 @@ public class UiTextsTests
         Assert.Contains("12", quiz.Total(12, 30));
         if (replay != null) Assert.Equal(replay, quiz["replay"]);
         if (language == "MYA")
-            Assert.All(new[] { quiz["wellDone"], quiz["replay"], quiz["noList"], quiz["atomicNumberPrompt"] },
+            Assert.All(new[] { quiz["mark.good"], quiz["replay"], quiz["noList"], quiz["atomicNumberPrompt"] },
                 e => Assert.Contains(e, c => c >= '\u1000' && c <= '\u109F'));
+    }
+
+    [Theory]
+    [InlineData("ENG", "compound")]
+    [InlineData("MYA", "ဒြပ်ပေါင်း")]
+    [InlineData("IND", "senyawa")]
+    [InlineData("VIE", "hợp chất")]
+    public void The_help_tells_how_to_form_a_compound_and_quotes_buttons_in_its_own_language(string language, string compound)
+    {
+        var shell = Packaged(UiTexts.Shell, language);
+        var help = shell["help.body"];
+        Assert.Contains(compound, help, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("\"" + shell["menu.inventory"] + "\"", help);
+        if (language != PrefKeys.DefaultLanguage) Assert.DoesNotContain("Print cards", help);
+        // Once the desk's button has its text in the camera texts, the help quotes that text.
+        if (Packaged(UiTexts.Camera, language).TryGetValue("desk.print", out var print)) Assert.Contains("\"" + print + "\"", help);
     }
 
     [Fact]

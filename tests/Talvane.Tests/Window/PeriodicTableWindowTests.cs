@@ -14,7 +14,8 @@ public class PeriodicTableWindowTests
 
     public PeriodicTableWindowTests(ITestOutputHelper output) => this.output = output;
 
-    const string Krypton = "The Electronegativity of Krypton is 3 (Pauling scale).";
+    const string Krypton = "The electronegativity of krypton is 3 on the Pauling scale.";
+    const string KryptonMelting = "The melting point of krypton is −157.15 °C.";
 
     /// <summary>The periodic-table scene in the real window with its interface drawn.</summary>
     static TestWindow TableWindow(int width, int height)
@@ -64,10 +65,19 @@ public class PeriodicTableWindowTests
                 case 3:
                     Assert.True(controller.isPopUpShowing, "the click on krypton opened the pop-up");
                     if (controller.ptPopUpDesc!.Text.Length < Krypton.Length && frame < 2800) return;
+                    Assert.Equal(Krypton, controller.ptPopUpDesc!.Text);
                     var image = window.Capture();
-                    selector = Pixel(image, Centre(runtime, "Selector") + new Vector2(-100, 0));
+                    // The ring of the chosen category, just inside its left edge.
+                    var ring = TestWindow.BoxOf(table.dropDownImg!.RectTransform!);
+                    selector = Pixel(image, new Vector2(ring.X0 + 2, (ring.Y0 + ring.Y1) / 2f));
                     popUpPixel = Pixel(image, Centre(runtime, "PTPopUpUI") + new Vector2(0, 40));
                     TestWindow.Save(image, "ptable-1280x720-krypton");
+                    // The open pop-up follows a change of property.
+                    window.Click(Centre(runtime, "Property 6"));
+                    break;
+                case 4:
+                    if (controller.ptPopUpDesc!.Text.Length < KryptonMelting.Length && frame < 2800) return;
+                    window.Save("ptable-1280x720-krypton-melting");
                     window.Host.Stop();
                     break;
             }
@@ -76,8 +86,10 @@ public class PeriodicTableWindowTests
             readyAt = clock.Elapsed.TotalSeconds + 1.5;
         });
 
-        Assert.Equal(4, step);
-        Assert.Equal(Krypton, controller!.ptPopUpDesc!.Text);
+        Assert.Equal(5, step);
+        Assert.Equal(6, controller!.periodicTable!.curValueTypeInt);
+        Assert.True(controller.isPopUpShowing);
+        Assert.Equal(KryptonMelting, controller.ptPopUpDesc!.Text);
         var noble = runtime.CategoryColours().nobelGas;
         Assert.True(SameHue(selector, noble), $"the selector shows the noble-gas colour, found {selector}");
         Assert.True(Near(popUpPixel, Talvane.Shell.Theme.Panel), $"the pop-up panel is drawn, found {popUpPixel}");

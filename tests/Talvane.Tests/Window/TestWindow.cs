@@ -119,6 +119,10 @@ public sealed class TestWindow
     /// lands between two polls of the window, as on a loaded machine. The steps name the window $w.</summary>
     public void WhileTheFrameWaits(string steps) => Assert.True(Act(steps).Wait(), "the hand did not finish within ten seconds");
 
+    /// <summary>Presses a key, by its X name ("Escape"), with the keyboard's focus on the window, and lets
+    /// go a tenth of a second later, so the frame loop sees it down.</summary>
+    public Hand Key(string name) => Act($"xdotool windowfocus $w\nxdotool keydown {name}\nsleep 0.1\nxdotool keyup {name}\n");
+
     Hand Act(string steps)
     {
         var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };

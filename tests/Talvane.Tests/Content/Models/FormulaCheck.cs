@@ -1,4 +1,5 @@
 using Talvane.Compounds;
+using Talvane.Content;
 
 namespace Talvane.Tests.Content.Models;
 
@@ -8,7 +9,7 @@ public static class FormulaCheck
 {
     public static string? Fault(BallAndStickFile file, string formula)
     {
-        var want = FormulaAtoms.Atoms(formula).GroupBy(s => s).ToDictionary(g => g.Key, g => g.Count());
+        var want = Formula.Atoms(formula).GroupBy(s => s).ToDictionary(g => g.Key, g => g.Count());
         var got = file.atoms.GroupBy(a => a.element).ToDictionary(g => g.Key, g => g.Count());
         string shown = string.Join(" ", got.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}{p.Value}"));
         if (!want.Keys.ToHashSet().SetEquals(got.Keys)) return $"atoms {shown} are not the elements of {formula}";

@@ -189,6 +189,40 @@ public class DeskPointerTests
         Assert.NotEqual(Vector2.Zero, card.DeskPosition);
     }
 
+    [Theory]
+    // Onto another card, half over it, and just beside it.
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(1.0f, 0f)]
+    public void A_card_let_go_over_another_moves_aside_to_the_nearest_free_place(float x, float y)
+    {
+        var f = Started();
+        var first = f.Desk.Take(f["H"], Vector2.Zero);
+        f.Run(0.3f);
+        var drop = new Vector2(x, y);
+        f.Drag(SlotCentre(f, "He"), Screen(f, drop));
+        var second = f.Desk.Cards.Single(c => c != first);
+        var layout = f.Desk.Layout;
+        Assert.False(layout.Overlap(first.DeskPosition, second.DeskPosition));
+        Assert.Equal(Vector2.Zero, first.DeskPosition);
+        // Nearest: no farther than it takes to clear the first card on the shorter way out.
+        float clear = MathF.Min(layout.CardWidth + layout.CardGap - MathF.Abs(x), layout.CardHeight + layout.CardGap - MathF.Abs(y));
+        Assert.InRange(Vector2.Distance(second.DeskPosition, drop), clear - 0.06f, clear + 0.06f);
+        Assert.True(f.Desk.VisibleShare(second, f.Desk.View) >= 0.999f);
+    }
+
+    [Fact]
+    public void A_card_let_go_on_free_desk_stays_where_it_was_dropped()
+    {
+        var f = Started();
+        f.Desk.Take(f["H"], Vector2.Zero);
+        var drop = new Vector2(1.5f, 0.3f);
+        f.Drag(SlotCentre(f, "He"), Screen(f, drop));
+        var at = f.Desk.Cards[^1].DeskPosition;
+        Assert.Equal(drop.X, at.X, 2);
+        Assert.Equal(drop.Y, at.Y, 2);
+    }
+
     [Fact]
     public void The_topmost_card_is_the_one_picked_up_and_a_picked_card_comes_to_the_top()
     {

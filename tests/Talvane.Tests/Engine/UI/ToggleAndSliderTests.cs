@@ -150,4 +150,20 @@ public class ToggleAndSliderTests
         Assert.Equal(-180f, bench.CenterOf(slider.HandleRect!).X - 960, 3);
         Assert.Equal(-200f, bench.CenterOf(bar.HandleRect!).X - 960, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(1f, 1f)]
+    public void A_scrollbar_fills_its_track_up_to_the_handle_middle_however_the_value_is_set(float value, float filled)
+    {
+        var bench = new UiBench();
+        var bar = UiFactory.Scrollbar(bench.Root, "sound", null, null, Vector2.Zero, new Vector2(500, 40), SlideDirection.LeftToRight);
+        bar.Size = 0f;
+        bar.FillRect = UiFactory.StretchedRect(bar.Transform, "Fill");
+        bar.SetValueWithoutNotify(value);
+        bench.Frame();
+        Assert.Equal(500f * filled, bar.FillRect.Width, 2);
+        Assert.Equal(bar.HandleRect!.AnchorMin.X, bar.FillRect.AnchorMax.X, 4);
+    }
 }
