@@ -85,6 +85,18 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
 
+    /// <summary>Gives each key that has no value yet the value <paramref name="value"/>, in one write.</summary>
+    public void SetMissing(IEnumerable<string> keys, int value)
+    {
+        lock (gate)
+        {
+            bool added = false;
+            foreach (var key in keys)
+                added |= entries.TryAdd(Key(key), PreferenceValue.Of(value));
+            if (added) SaveLocked();
+        }
+    }
+
     public void DeleteKey(string key)
     {
         lock (gate)

@@ -136,9 +136,7 @@ public sealed partial class ARController : Component
     /// <summary>Every compound not seen in any run yet gets its flag, 0.</summary>
     void MarkCompoundsUnknown()
     {
-        if (appData == null) return;
-        foreach (var compound in appData.compoundObjs)
-            if (!Runtime.Prefs.HasKey(compound.name)) Runtime.Prefs.SetInt(compound.name, 0);
+        if (appData != null) Runtime.Prefs.SetMissing(appData.compoundObjs.Select(c => c.name), 0);
     }
 
     bool PolicyAccepted() =>

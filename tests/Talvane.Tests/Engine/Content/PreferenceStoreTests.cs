@@ -127,6 +127,28 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void MissingKeysGetTheirValueInOneWriteAndKnownOnesKeepTheirs()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = Open(folder);
+        store.SetInt("acln", 1);
+        string file = folder.Combine(PrefsPath);
+
+        store.SetMissing(new[] { "acln", "h2o", "co2" }, 0);
+
+        PreferenceStore reread = Open(folder);
+        Assert.Equal(1, reread.GetInt("acln", -1));
+        Assert.Equal(0, reread.GetInt("h2o", -1));
+        Assert.Equal(0, reread.GetInt("co2", -1));
+
+        // With nothing missing, the file is not written again.
+        var old = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, old);
+        reread.SetMissing(new[] { "acln", "h2o" }, 0);
+        Assert.Equal(old, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
     public void WritesLeaveOnlyTheFinishedFileBehind()
     {
         using var folder = new TempFolder();
