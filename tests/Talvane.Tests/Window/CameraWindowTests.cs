@@ -88,14 +88,13 @@ public class CameraWindowTests
     {
         var camera = new Camera();
         var script = new FrameScript().Wait(20)
-            .Then("lay both down", () =>
-            {
-                camera.Window.Drags((camera.Slot("H"), camera.OnDesk(-0.55f)), (camera.Slot("He"), camera.OnDesk(2.2f)));
-                return true;
-            })
-            .Then("both on the desk", () => camera.Window.Idle && camera.Desk.Cards.Count == 2)
+            // One at a time, each turned before the next comes: two fronts this close would compare.
+            .Then("lay hydrogen down", () => { camera.Window.Drag(camera.Slot("H"), camera.OnDesk(-0.55f)); return true; })
+            .Then("hydrogen on the desk", () => camera.Window.Idle && camera.Desk.Cards.Count == 1)
             .Then("turn hydrogen over", () => { camera.Window.RightClick(camera.OnDesk(-0.55f)); return true; })
             .Then("hydrogen turned", () => camera.Window.Idle)
+            .Then("lay helium down", () => { camera.Window.Drag(camera.Slot("He"), camera.OnDesk(2.2f)); return true; })
+            .Then("helium on the desk", () => camera.Window.Idle && camera.Desk.Cards.Count == 2)
             .Then("turn helium over", () => { camera.Window.RightClick(camera.OnDesk(2.2f)); return true; })
             .Then("both backs registered", () => camera.Window.Idle && camera.Controller.curShowingObjList.Count == 2
                 && camera.Controller.curShowingObjList.TrueForAll(o => o.CompareTag(Tags.BackCard)))
