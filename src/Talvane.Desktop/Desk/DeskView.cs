@@ -91,6 +91,7 @@ public sealed class DeskView : IDisposable
         surfaces ??= new DeskSurfaces();
         foreach (var card in desk.Cards)
         {
+            if (!desk.ShowsFlipButtons) break;
             if (card.IsHeld || card.Design.Faces.Count < 2) continue;
             var (centre, radius) = desk.FlipButton(card);
             Raylib.DrawTexturePro(surfaces.FlipIcon, new Rectangle(0, 0, 96, 96), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, RColor.White);
@@ -254,7 +255,7 @@ public sealed class DeskView : IDisposable
         var picture = desk.PictureBounds;
         float size = picture.Height * 0.026f;
         // The hints ask for cards: not while the camera looks at nothing but an opened model.
-        if (desk.Tracker.IsTracking) DrawCardHint(picture, size);
+        if (desk.Tracker.IsTracking && desk.HintsWanted()) DrawCardHint(picture, size);
         if (message != null && Raylib.GetTime() < messageUntil)
             Pill(Label(message, fonts.Regular, size * 0.85f, SKColors.White), picture.Center.X, picture.Bottom - picture.Height * 0.2f);
     }

@@ -90,6 +90,16 @@ public sealed class VirtualDesk : IImageTargetSource
     /// a press on a collider that does not ride on the card beneath belongs to that model.</summary>
     public Func<Vector2, SceneObject?>? ColliderAt { get; set; }
 
+    /// <summary>Whether the cards' flip buttons are offered now: not while the scene holds something
+    /// up in front of the desk (an opened model, a table), which they would show through.</summary>
+    public Func<bool> FlipButtonsWanted { get; set; } = () => true;
+
+    /// <summary>Whether the desk's hints may show now: not while anything floats or is opened where they stand.</summary>
+    public Func<bool> HintsWanted { get; set; } = () => true;
+
+    /// <summary>True while the flip buttons are drawn and answer clicks.</summary>
+    public bool ShowsFlipButtons => IsOpen && tracker.IsTracking && FlipButtonsWanted();
+
     /// <summary>Takes a copy of a design out of the drawer onto a desk point, front up:
     /// the lowest-numbered copy in the drawer, or a new one.</summary>
     public DeskCard Take(CardDesign design, Vector2 deskPoint)
@@ -180,6 +190,7 @@ public sealed class VirtualDesk : IImageTargetSource
 
     public DeskCard? FlipButtonAt(Vector2 screen)
     {
+        if (!ShowsFlipButtons) return null;
         for (int i = onDesk.Count - 1; i >= 0; i--)
         {
             var card = onDesk[i];

@@ -133,6 +133,13 @@ public sealed partial class ARController : Component
         return ((rect?.Width ?? 0f) / 2f).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The desk lies open before the learner: no model is opened and no table or compound
+    /// view is up, though a taken card's pieces may float.</summary>
+    public bool DeskInFront => curUiType is UiType.NOONE or UiType.CARD_DETAIL;
+
+    /// <summary>Nothing floats or is opened over the desk.</summary>
+    public bool DeskClear => curUiType == UiType.NOONE;
+
     /// <summary>Every compound not seen in any run yet gets its flag, 0.</summary>
     void MarkCompoundsUnknown()
     {

@@ -45,6 +45,30 @@ public class CompoundPresenterTests
         public Vector3 Middle => Model.Transform.TransformPoint(Model.GetComponent<BoxCollider>()!.Center);
     }
 
+    public static TheoryData<string> Compounds()
+    {
+        var data = new TheoryData<string>();
+        foreach (var c in new CameraRig().Controller.appData!.compoundObjs) data.Add(c.name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Compounds))]
+    public void Every_compound_grows_a_model_the_learner_can_tap_under_its_caption(string compound)
+    {
+        var rig = new CameraRig();
+        var template = rig.Controller.appData!.compoundObjs.Single(c => c.name == compound).modelTemplate;
+        Assert.NotNull(template);
+
+        var root = rig.Runtime.Scenes.Instantiate(template!);
+        var model = root.Transform.GetChild(0).SceneObject;
+        Assert.NotNull(root.GetComponent<CompoundScript>()!.infoTextBox);
+        Assert.NotNull(model.GetComponent<CompoundObj>());
+        Assert.NotEmpty(model.GetComponentsInChildren<MeshRenderer>());
+        var box = model.GetComponent<BoxCollider>()!;
+        Assert.True(box.Size.X > 0f && box.Size.Y > 0f && box.Size.Z > 0f, "the model has a box to tap");
+    }
+
     [Fact]
     public void The_compound_grows_turning_into_place_then_turns_for_ever_under_its_caption()
     {

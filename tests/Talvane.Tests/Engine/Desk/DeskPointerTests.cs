@@ -128,6 +128,28 @@ public class DeskPointerTests
     }
 
     [Fact]
+    public void While_the_scene_holds_something_up_the_flip_buttons_are_gone_and_a_click_there_turns_nothing()
+    {
+        var f = Started();
+        var card = f.Desk.Take(f["H"], Vector2.Zero);
+        f.Frames(1);
+        var (button, _) = f.Desk.FlipButton(card);
+        bool wanted = false;
+        f.Desk.FlipButtonsWanted = () => wanted;
+
+        Assert.False(f.Desk.ShowsFlipButtons);
+        Assert.False(f.Desk.IsOverControls(button));
+        f.Pointer(button, true);
+        f.Pointer(button, false);
+        Assert.Equal("front", card.Face.Name);
+
+        wanted = true;
+        f.Pointer(button, true);
+        f.Pointer(button, false);
+        Assert.Equal("back", card.Face.Name);
+    }
+
+    [Fact]
     public void The_print_button_asks_for_the_deck_to_be_printed_on_a_click()
     {
         var f = Started();
