@@ -1,4 +1,5 @@
 using System.Numerics;
+using Talvane.AR;
 using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Scenes;
@@ -58,7 +59,12 @@ public sealed class CameraCalibration : Component
 
     protected override void Update()
     {
-        if (running == null) return;
+        if (running == null)
+        {
+            // Offered only over the bare camera picture: a card's bars put their own buttons where it stands.
+            calibrateButton.SceneObject.SetActive(ARController.Instance is not { IsDestroyed: false } c || c.DeskClear);
+            return;
+        }
         ShowProgress();
         if (!running.Finished) return;
         var result = running.Result;
