@@ -28,33 +28,16 @@ public class BackCardWindowTests
 
     public BackCardWindowTests(ITestOutputHelper output) => this.output = output;
 
-    /// <summary>The application at the camera scene, its policy accepted, in a language.</summary>
-    sealed class CameraWindow
+    sealed class BackWindow : CameraWindow
     {
-        public readonly Runtime Runtime;
-        public readonly TestWindow Window;
         public readonly string Name;
 
-        public CameraWindow(int width, int height, string language)
-        {
-            Runtime = TestApp.NewRuntime();
-            SceneTable.Register(Runtime);
-            Runtime.Prefs.SetString("ToggleIsOn", "true");
-            Runtime.Prefs.SetString("LANGUAGE", language);
-            Window = TestWindow.Open(Runtime, Title, width, height, DeskSetup.Install(Runtime).Desk);
+        public BackWindow(int width, int height, string language) : base(Title, language, width, height) =>
             Name = $"{width}x{height}-{language}";
-        }
-
-        public VirtualDesk Desk => Runtime.Services.Get<VirtualDesk>()!;
-        public ARController C => ARController.Instance!;
-
-        public int SlotOf(string symbol) => Desk.Deck.ToList().FindIndex(d => d.BaseName == symbol);
-
-        public DeskCard? OnDesk(string symbol) => Desk.Cards.FirstOrDefault(c => c.Design.BaseName == symbol);
 
         /// <summary>The back presenter of a card the controller shows, by element.</summary>
         public BackCard? Shown(string symbol) =>
-            C.curShowingObjList.Select(o => o.GetComponent<BackCard>()).FirstOrDefault(b => b != null && b.symbol == symbol);
+            Controller.curShowingObjList.Select(o => o.GetComponent<BackCard>()).FirstOrDefault(b => b != null && b.symbol == symbol);
 
         public void Save(string what) => Window.Save($"back-{what}-{Name}");
 
@@ -78,23 +61,16 @@ public class BackCardWindowTests
         {
             Hand? hand = null;
             return script
-                .Then($"{symbol} in the drawer's view", () =>
-                {
-                    var drawer = Desk.Drawer;
-                    var slot = drawer.SlotRect(SlotOf(symbol));
-                    if (slot.Y >= drawer.Row.Y && slot.Y + slot.Height <= drawer.Row.Y + drawer.Row.Height) return true;
-                    if (hand == null || hand.Done) hand = Window.Wheel(drawer.Row.Center, slot.Y < drawer.Row.Y ? 1 : -1);
-                    return false;
-                })
+                .Then($"{symbol} in the drawer's view", SlotInView(symbol))
                 .Then($"drag {symbol} out", () =>
                 {
                     hand = Window.Drag(Desk.Drawer.SlotRect(SlotOf(symbol)).Center, Desk.ScreenPointOf(deskPoint));
                     return true;
                 })
-                .Then($"{symbol} on the desk", () => hand!.Done && OnDesk(symbol) != null)
+                .Then($"{symbol} on the desk", () => hand!.Done && Laid(symbol) != null)
                 .Then($"turn {symbol} over", () =>
                 {
-                    hand = Window.RightClick(Desk.ScreenPointOf(OnDesk(symbol)!.DeskPosition));
+                    hand = Window.RightClick(Desk.ScreenPointOf(Laid(symbol)!.DeskPosition));
                     return true;
                 })
                 .Then($"{symbol}'s back found", () => hand!.Done && Shown(symbol) != null);
@@ -115,7 +91,7 @@ public class BackCardWindowTests
     [InlineData(1920, 1080, "MYA")]
     public void Sodium_turned_over_on_the_desk_types_its_real_things_then_brings_its_lattice_and_shells(int width, int height, string language)
     {
-        var app = new CameraWindow(width, height, language);
+        var app = new BackWindow(width, height, language);
         var window = app.Window;
         double foundAt = 0;
         var typed = new List<(double At, int Length, float Ink)>();
@@ -171,7 +147,7 @@ public class BackCardWindowTests
     [InlineData(1280, 720, "MYA")]
     public void Sodium_and_chlorine_edge_to_edge_form_salt_which_opens_into_its_full_view(int width, int height, string language)
     {
-        var app = new CameraWindow(width, height, language);
+        var app = new BackWindow(width, height, language);
         var window = app.Window;
         Hand? hand = null;
         SceneObject? salt = null, sodium = null, saltParent = null, saltButton = null;
@@ -182,10 +158,10 @@ public class BackCardWindowTests
         app.TakeOut(script, "Cl", new Vector2(0.52f, -0.2f))
             .Then("salt forms", () =>
             {
-                salt = app.C.curCompoundObj;
+                salt = app.Controller.curCompoundObj;
                 sodium = app.Shown("Na")?.SceneObject;
                 saltParent = salt?.Transform.Parent?.SceneObject;
-                formed = app.C.curCompoundData?.name;
+                formed = app.Controller.curCompoundData?.name;
                 return salt != null;
             })
             .Then("salt at rest", () => salt!.Transform.GetChild(0).SceneObject.GetComponent<CompoundObj>()!.isCanClick)
@@ -195,11 +171,11 @@ public class BackCardWindowTests
                 hand = window.Click(app.TapPointOf(salt!.Transform.GetChild(0).SceneObject));
                 return true;
             })
-            .Then("full view", () => hand!.Done && app.C.isShowingCompound)
+            .Then("full view", () => hand!.Done && app.Controller.isShowingCompound)
             .Wait(40).Then("full view shot", () => { app.Save("salt-full-view"); return true; })
             .Then("press the information button", () =>
             {
-                hand = window.Click(TestWindow.CentreOf(app.C.compoundUI!.Transform.Find("Info")!.SceneObject));
+                hand = window.Click(TestWindow.CentreOf(app.Controller.compoundUI!.Transform.Find("Info")!.SceneObject));
                 return true;
             })
             .Then("panel in", () => hand!.Done && salt!.GetComponent<CompoundScript>()!.isShowInfo)
@@ -207,19 +183,19 @@ public class BackCardWindowTests
             {
                 var shot = window.Capture();
                 TestWindow.Save(shot, $"back-salt-information-{app.Name}");
-                panelInk = ScreenPixels.InkShare(shot, TestWindow.BoxOf(app.C.cmpAppeareanceText!.RectTransform!), (253, 251, 245));
+                panelInk = ScreenPixels.InkShare(shot, TestWindow.BoxOf(app.Controller.cmpAppeareanceText!.RectTransform!), (253, 251, 245));
                 return true;
             })
             .Then("close", () =>
             {
-                hand = window.Click(TestWindow.CentreOf(app.C.headerUI!.Transform.Find("Close")!.SceneObject));
+                hand = window.Click(TestWindow.CentreOf(app.Controller.headerUI!.Transform.Find("Close")!.SceneObject));
                 return true;
             })
-            .Then("closed", () => hand!.Done && salt!.IsDestroyed && !app.C.isShowingCompound)
+            .Then("closed", () => hand!.Done && salt!.IsDestroyed && !app.Controller.isShowingCompound)
             .Wait(30).Then("closed shot", () => { app.Save("salt-closed"); return true; })
             .Then("home", () =>
             {
-                hand = window.Click(TestWindow.CentreOf(app.C.homeUI!.Transform.Find("Home")!.SceneObject));
+                hand = window.Click(TestWindow.CentreOf(app.Controller.homeUI!.Transform.Find("Home")!.SceneObject));
                 return true;
             })
             .Then("main menu", () => app.Runtime.Scenes.CurrentScene == SceneNames.MainMenu)
@@ -248,7 +224,7 @@ public class BackCardWindowTests
     [WindowFact]
     public void Frame_rate_at_full_hd_with_four_back_cards_and_a_compound()
     {
-        var app = new CameraWindow(1920, 1080, "ENG");
+        var app = new BackWindow(1920, 1080, "ENG");
         var window = app.Window;
         var host = window.Host;
         // The empty desk first, as the baseline the same machine draws at the same moment; then the cards.
@@ -288,8 +264,8 @@ public class BackCardWindowTests
         output.WriteLine($"the empty desk at the same time: {1 / baseline:F0} frames per second (average frame {baseline * 1000:F2} ms)");
         output.WriteLine($"split, each part waiting for its drawing: {split}");
         // The frame rate depends on how busy the machine is, so it is reported, not held.
-        Assert.NotNull(app.C.curCompoundObj);
-        Assert.Equal(6, app.C.curShowingObjList.Count);
+        Assert.NotNull(app.Controller.curCompoundObj);
+        Assert.Equal(6, app.Controller.curShowingObjList.Count);
         Assert.True(average > 0 && worst >= average, "frame times were recorded");
     }
 

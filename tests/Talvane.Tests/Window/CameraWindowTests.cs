@@ -19,37 +19,20 @@ public class CameraWindowTests
 {
     const string Title = "Talvane camera check";
 
-    sealed class Camera
+    sealed class Camera : CameraWindow
     {
-        public readonly Runtime Runtime = TestApp.NewRuntime();
-        public readonly TestWindow Window;
-        public readonly VirtualDesk Desk;
-
         public Camera(bool policyRead = true, CardFaceTemplates? templates = null)
+            : base(Title, policyRead: policyRead, templates: templates)
         {
-            SceneTable.Register(Runtime);
-            if (policyRead) Runtime.Prefs.SetString(PrefKeys.ToggleIsOn, "true");
-            var views = DeskSetup.Install(Runtime, templates);
-            Desk = Runtime.Services.Get<VirtualDesk>()!;
-            Window = TestWindow.Open(Runtime, Title, desk: views.Desk, camera: views.Camera);
         }
 
-        public ARController Controller => ARController.Instance!;
-
-        public Vector2 Slot(string symbol)
-        {
-            for (int i = 0; i < Desk.Deck.Count; i++)
-                if (Desk.Deck[i].BaseName == symbol) return Desk.Drawer.SlotRect(i).Center;
-            throw new ArgumentException(symbol);
-        }
+        public Vector2 Slot(string symbol) => Desk.Drawer.SlotRect(SlotOf(symbol)).Center;
 
         public Vector2 OnDesk(float x, float y = 0f) => Desk.ScreenPointOf(new Vector2(x, y));
 
-        public DeskCard Card(string symbol) => Desk.Cards.First(c => c.Design.BaseName == symbol);
+        public DeskCard Card(string symbol) => Laid(symbol)!;
 
         public bool Logged(string line) => Runtime.Log.Contains(line);
-
-        public void Run(FrameScript script, string stuck) => Window.Run(SceneNames.ARSceneWorkplace, script, stuck);
     }
 
     [WindowFact]

@@ -22,45 +22,16 @@ public class FrontCardWindowTests
 
     public FrontCardWindowTests(ITestOutputHelper output) => this.output = output;
 
-    sealed class CameraWindow
+    sealed class FrontWindow : CameraWindow
     {
-        public readonly Runtime Runtime;
-        public readonly TestWindow Window;
-        public readonly VirtualDesk Desk;
         public readonly string Name;
 
-        public CameraWindow(string language, int width, int height)
-        {
-            Runtime = TestApp.NewRuntime();
-            Runtime.Prefs.SetString(PrefKeys.Language, language);
-            Runtime.Prefs.SetString(PrefKeys.ToggleIsOn, "true");
-            SceneTable.Register(Runtime);
-            Window = TestWindow.Open(Runtime, Title, width, height, DeskSetup.Install(Runtime).Desk);
-            Desk = Runtime.Services.Get<VirtualDesk>()!;
+        public FrontWindow(string language, int width, int height) : base(Title, language, width, height) =>
             Name = $"{language}-{width}x{height}";
-        }
-
-        public ARController Controller => ARController.Instance!;
 
         public PeriodicTables.PeriodicTable Table => Controller.ptForCompare!.GetComponent<PeriodicTables.PeriodicTable>()!;
 
-        int Slot(string symbol) => Desk.Deck.ToList().FindIndex(d => d.BaseName == symbol);
-
-        /// <summary>Scrolls the drawer with the wheel until the card's slot is fully in view.</summary>
-        public Func<bool> SlotInView(string symbol)
-        {
-            Hand? hand = null;
-            return () =>
-            {
-                var slot = Desk.Drawer.SlotRect(Slot(symbol));
-                var row = Desk.Drawer.Row;
-                if (slot.Y >= row.Y && slot.Bottom <= row.Bottom) return hand == null || hand.Done;
-                if (hand == null || hand.Done) hand = Window.Wheel(Desk.Drawer.Bounds.Center, slot.Y < row.Y ? 1 : -1);
-                return false;
-            };
-        }
-
-        public Hand DragOut(string symbol, Vector2 to) => Window.Drag(Desk.Drawer.SlotRect(Slot(symbol)).Center, to);
+        public Hand DragOut(string symbol, Vector2 to) => Window.Drag(Desk.Drawer.SlotRect(SlotOf(symbol)).Center, to);
 
         public Vector2 Screen(Vector2 share) => Runtime.ScreenSize * share;
 
@@ -86,7 +57,7 @@ public class FrontCardWindowTests
         null => card.usageObj.Transform.Position,
     };
 
-    static UsageScript? UsageOf(CameraWindow w) => w.Card("Na")?.usageObj?.GetComponent<UsageScript>();
+    static UsageScript? UsageOf(FrontWindow w) => w.Card("Na")?.usageObj?.GetComponent<UsageScript>();
 
     /// <summary>The share of a box around a point that is navy or blue, as the panels' bars and the
     /// small table's board are: the wooden desk is never bluer than it is red.</summary>
@@ -98,7 +69,7 @@ public class FrontCardWindowTests
     [InlineData("MYA", 1920, 1080, "အဝါရောင် လမ်းမီးများ")]
     public void The_sodium_front_shows_its_model_title_and_small_table_and_floats_when_taken_away(string language, int width, int height, string title)
     {
-        var w = new CameraWindow(language, width, height);
+        var w = new FrontWindow(language, width, height);
         Hand? hand = null;
         Talvane.Engine.Capture.RgbImage? laid = null;
         Vector2 titleAt = default, tableAt = default, cubeAt = default, modelAt = default;
@@ -155,7 +126,7 @@ public class FrontCardWindowTests
             .Then("floating again", () => UsageOf(w)?.curState == FrontCardObj.ObjState.LOST_TARGET && hand!.Done)
             .Wait(40).Then("float again", w.Shot("float-again"));
 
-        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+        w.Run(script, $"front-stuck-{w.Name}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
 
         var na = w.Card("Na")!;
@@ -183,7 +154,7 @@ public class FrontCardWindowTests
     [InlineData("MYA", 1920, 1080)]
     public void Sodium_and_chlorine_side_by_side_compare_their_elements_largest_first(string language, int width, int height)
     {
-        var w = new CameraWindow(language, width, height);
+        var w = new FrontWindow(language, width, height);
         Hand? hand = null;
         string[] radius = Array.Empty<string>(), affinity = Array.Empty<string>();
         bool signShown = false, closedStays = false;
@@ -223,7 +194,7 @@ public class FrontCardWindowTests
             .Wait(60).Then("after shot", w.Shot("compare-closed"))
             .Then("still closed", () => { closedStays = w.Controller.curGameState != ARController.State.ON_COMPARE; return true; });
 
-        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+        w.Run(script, $"front-stuck-{w.Name}");
 
         Assert.Equal(new[] { "Na\n190 pm", "Cl\n79 pm" }, radius);
         Assert.True(signShown, "the sign between the boxes");
@@ -238,7 +209,7 @@ public class FrontCardWindowTests
     [InlineData(1920, 1080)]
     public void The_periodic_table_card_shows_a_table_on_its_print(int width, int height)
     {
-        var w = new CameraWindow("ENG", width, height);
+        var w = new FrontWindow("ENG", width, height);
         Hand? hand = null;
         ObjectScript_PT? card = null;
         var script = new FrameScript()
@@ -249,7 +220,7 @@ public class FrontCardWindowTests
             .Then("found", () => (card = w.Runtime.Scenes.Roots.SelectMany(r => r.GetComponentsInChildren<ObjectScript_PT>()).FirstOrDefault())?.ptObj != null)
             .Wait(90).Then("shot", w.Shot("table-card"));
 
-        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+        w.Run(script, $"front-stuck-{w.Name}");
 
         var table = card!.ptObj!.GetComponent<PeriodicTables.PeriodicTable>()!;
         Assert.Equal(card.Transform, table.Transform.Parent);
@@ -261,7 +232,7 @@ public class FrontCardWindowTests
     [WindowFact]
     public void Every_usage_model_stands_on_its_card()
     {
-        var w = new CameraWindow("ENG", 1920, 1080);
+        var w = new FrontWindow("ENG", 1920, 1080);
         Vector2[] places = { new(-2.4f, 1.2f), new(2.0f, 1.2f), new(-1.7f, -0.9f), new(1.3f, -0.9f) };
         var symbols = w.Desk.Deck.Select(d => d.BaseName).Where(n => n != CardDeck.TableCardName).ToList();
         var script = new FrameScript().Wait(30);
@@ -278,7 +249,7 @@ public class FrontCardWindowTests
                 .Then("shot", w.Shot("models-" + string.Join("-", four)));
         }
 
-        w.Window.Run(SceneNames.ARSceneWorkplace, script, $"front-stuck-{w.Name}");
+        w.Run(script, $"front-stuck-{w.Name}");
 
         foreach (var symbol in symbols)
         {
@@ -340,7 +311,7 @@ public class FrontCardWindowTests
             if (fill.Done) fillWindow.Host.Stop();
         });
 
-        var w = new CameraWindow("ENG", 1920, 1080);
+        var w = new FrontWindow("ENG", 1920, 1080);
         w.Window.Host.Vsync = false;
         Vector2[] places = { new(-2.4f, 1.2f), new(2.0f, 1.2f), new(-1.7f, -0.9f), new(1.3f, -0.9f) };
         string[] symbols = { "Na", "Cl", "H", "Fe" };
