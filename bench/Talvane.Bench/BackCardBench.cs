@@ -57,5 +57,5 @@ public class BackCardBench
 
     /// <summary>The formula of thirty registered back cards and its lookup among the compound definitions.</summary>
     [Benchmark]
-    public CmpObj? CompoundMatchOverThirtyCards() => CompoundFormula.Match(definitions, CompoundFormula.Of(thirty));
+    public CmpObj? CompoundMatchOverThirtyCards() => CompoundFormula.Match(definitions, CompoundFormula.Of(thirty), thirty);
 }

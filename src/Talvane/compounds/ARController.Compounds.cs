@@ -55,7 +55,7 @@ public sealed partial class ARController
     {
         formula = CompoundFormula.Of(curShowingObjList);
         float dx = curShowingObjList.Count >= 2 ? curShowingObjList[0].Transform.Position.X - curShowingObjList[1].Transform.Position.X : 0f;
-        curCompoundData = appData == null ? null : CompoundFormula.Match(appData.compoundObjs, formula);
+        curCompoundData = appData == null ? null : CompoundFormula.Match(appData.compoundObjs, formula, curShowingObjList);
         Log(FormulaLine + formula);
         if (curCompoundData == null) return;
         StoreCompound();

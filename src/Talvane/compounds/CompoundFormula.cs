@@ -37,6 +37,29 @@ public static class CompoundFormula
         return null;
     }
 
+    /// <summary>The first definition, in list order, whose formula is exactly this one and whose atoms
+    /// are the shown back cards' elements, or none. The letters alone mix symbols up: cobalt and
+    /// oxygen give "coo", as carbon dioxide does, and must not make it.</summary>
+    public static CmpObj? Match(IReadOnlyList<CmpObj> definitions, string formula, IReadOnlyList<SceneObject> shown)
+    {
+        for (int i = 0; i < definitions.Count; i++)
+            if (string.Equals(definitions[i].mySymbol, formula, StringComparison.Ordinal) && SameAtoms(definitions[i].name, shown))
+                return definitions[i];
+        return null;
+    }
+
+    static bool SameAtoms(string key, IReadOnlyList<SceneObject> shown)
+    {
+        var atoms = Formula.Atoms(key);
+        var symbols = new List<string>(shown.Count);
+        for (int i = 0; i < shown.Count; i++)
+            if (IndexOf(shown, shown[i]) == i && shown[i].GetComponent<BackCard>()?.elementData?.symbol is { } symbol) symbols.Add(symbol);
+        if (atoms.Count != symbols.Count) return false;
+        atoms.Sort(StringComparer.Ordinal);
+        symbols.Sort(StringComparer.Ordinal);
+        return atoms.SequenceEqual(symbols, StringComparer.Ordinal);
+    }
+
     static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject obj)
     {
         for (int i = 0; i < list.Count; i++)

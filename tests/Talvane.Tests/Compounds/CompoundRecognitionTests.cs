@@ -52,6 +52,22 @@ public class CompoundRecognitionTests
         Assert.Equal("NaCl", rig.Runtime.Prefs.GetString(PrefKeys.CompoundName));
     }
 
+    [Theory]
+    [InlineData("coo", null, "Co", "O")]
+    [InlineData("coo", "CO2", "C", "O", "O")]
+    [InlineData("co", "CO", "O", "C")]
+    public void A_compound_forms_from_its_own_elements_not_from_other_symbols_with_the_same_letters(string formula, string? compound, params string[] symbols)
+    {
+        // Every card is laid before the first two come near, so the formula holds them all.
+        var places = new[] { Left, new Vector3(-4, 0, 5), new Vector3(4, 0, 5) };
+        var (rig, cards) = Laid(symbols.Select((s, i) => (s, places[i])).ToArray());
+        rig.See(cards[1], TrackingStatus.Tracked, Right);
+        rig.Frames(1);
+
+        Assert.Equal(formula, rig.Controller.formula);
+        Assert.Equal(compound, rig.Controller.curCompoundData?.name);
+    }
+
     [Fact]
     public void A_card_reported_found_again_counts_once_so_an_oxygen_and_one_hydrogen_make_no_water()
     {
