@@ -13,7 +13,7 @@ public static class PeriodicTableScene
     public const string Name = SceneNames.PeriodicTable;
 
     /// <summary>The camera looks down on the table at this angle.</summary>
-    public const float CameraPitch = 74f;
+    public const float CameraPitch = 82f;
 
     public static void Build(SceneBuild b)
     {
