@@ -1,11 +1,13 @@
 using System.Numerics;
 using Talvane.AR;
+using Talvane.Cards;
 using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
+using Talvane.PeriodicTables;
 using Talvane.Scenes;
 using Talvane.Shell;
 using Talvane.Tests.Support;
@@ -35,7 +37,8 @@ public class CameraPanelsWindowTests
             c.homeUI!.Transform.Find("Languages")!.SceneObject.SetActive(false);
             c.ShowUI(UiType.CARD_DETAIL);
             c.f0TargetLostDescriptionUI!.SetActive(true);
-            c.f0TargetLostDescriptionUI.GetComponent<Cards.TextBox>()!.SetText("Sodium . Atomic Number 11. Symbol = Na", 0);
+            var sodium = PeriodicTableData.GetElementData(c.Runtime, "Na")!;
+            c.f0TargetLostDescriptionUI.GetComponent<TextBox>()!.SetText(CardTexts.Caption(c.Runtime, sodium, CardTexts.Name("Na", sodium.name)), 0);
         }, c => c.f0TargetLostDescriptionUI);
         yield return new("usage-detail", c =>
         {
@@ -44,13 +47,13 @@ public class CameraPanelsWindowTests
             var card = CardData.GetCardDesc("Na")!;
             var body = c.usageDetailUI!.Transform.Find("TextBody")!;
             body.Find("titleText")!.SceneObject.GetComponent<Label>()!.Text = card.usage_title;
-            body.SceneObject.GetComponent<Cards.TextBox>()!.SetText(card.usage_desc, 0);
+            body.SceneObject.GetComponent<TextBox>()!.SetText(card.usage_desc, 0);
         }, c => c.usageDetailUI);
         yield return new("show", c => c.ShowUI(UiType.SHOW_UI), c => c.footer);
         yield return new("table-detail", c =>
         {
             c.ShowUI(UiType.PT);
-            c.ptDesc!.Text = "The Atomic size of Sodium is 190 pm.";
+            c.ptDesc!.Text = PropertySentences.Of(c.Runtime).For(PeriodicTableData.GetElementData(c.Runtime, "Na")!, 1);
             // Where a card's periodic-table button opens the table.
             Place(c.ptForCompare!, new Vector3(0, 0, -8.5f), new Vector3(-30, 0, 0));
         }, c => c.ptDetailUi!.Transform.Find("Categories")!.SceneObject);
@@ -58,16 +61,16 @@ public class CameraPanelsWindowTests
         {
             var element = PeriodicTableData.GetElementData(c.Runtime, "Na")!;
             c.PopUp!.IsShowing = true;
-            c.PopUp.Open(element, "The Ionization Energy of Sodium is 496 kJmol<sup>-1</sup>.");
+            c.PopUp.Open(element, PropertySentences.Of(c.Runtime).For(element, 2));
         }, c => c.PtPopUpUI);
         yield return new("compare", c =>
         {
             c.OnClosePopUp();
             c.curGameState = ARController.State.ON_COMPARE;
             c.ShowUI(UiType.COMPARE_UI);
-            c.compareCaption!.Text = "The Ionization Energy";
+            c.compareCaption!.Text = PropertySentences.Of(c.Runtime).Title(2);
             Place(c.ptForCompare!, c.ptComparePos!.Transform.Position, new Vector3(-40, 0, 0));
-            string[] boxes = { "Cl\n1251.2 KJmol<sup>-1</sup>", "Mg\n737.7 KJmol<sup>-1</sup>", "Na\n495.8 KJmol<sup>-1</sup>" };
+            string[] boxes = { "Cl\n1251 kJ/mol", "Mg\n738 kJ/mol", "Na\n496 kJ/mol" };
             for (int i = 0; i < 3; i++) c.textBoxs[i].Transform.GetChild(0).SceneObject.GetComponent<Label>()!.Text = boxes[i];
         }, c => c.textBoxs[1]);
         yield return new("electrons", c =>
