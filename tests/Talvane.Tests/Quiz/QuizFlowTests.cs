@@ -1,3 +1,5 @@
+using System.Numerics;
+using Talvane.Engine.UI;
 using Talvane.Quiz;
 
 namespace Talvane.Tests.Quiz;
@@ -105,6 +107,11 @@ public class QuizFlowTests
         for (int s = 1; s <= 3; s++) Assert.Equal(s == stars, starObjects[s - 1].ActiveSelf);
         Assert.Equal(heading, quiz.marksHeading!.Text);
         if (quiz is BuiltInQuiz builtIn) Assert.Same(quiz.marksHeading, builtIn.titleText);
+        // The next question waits behind an all but opaque veil over the whole screen.
+        var veil = quiz.marksPanel.GetComponent<Image>()!;
+        var cover = quiz.marksPanel.GetComponent<RectTransform>()!;
+        Assert.True(veil.Color.A >= 0.9f, $"the veil lets {1 - veil.Color.A:P0} of the question through");
+        Assert.Equal((Vector2.Zero, Vector2.One), (cover.AnchorMin, cover.AnchorMax));
     }
 
     [Theory]
