@@ -18,6 +18,8 @@ public sealed class UiTexts
     public const string Quiz = "Quiz";
     public const string PeriodicTable = "PeriodicTable";
     public const string Camera = "Camera";
+    // Not a screen: every element's name, by symbol, where the language has no card for it.
+    public const string ElementNames = "ElementNames";
 
     static readonly IReadOnlyDictionary<string, string> None = new Dictionary<string, string>();
 
@@ -89,8 +91,11 @@ public sealed class UiTextFile
         this.english = english;
     }
 
-    public string this[string key] =>
+    public string this[string key] => Find(key) ?? key;
+
+    /// <summary>The text of a key, the language's or else English; none when neither has it.</summary>
+    public string? Find(string key) =>
         own.TryGetValue(key, out var text) && text.Length > 0 ? text
         : english.TryGetValue(key, out text) && text.Length > 0 ? text
-        : key;
+        : null;
 }

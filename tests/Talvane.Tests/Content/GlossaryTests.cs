@@ -56,6 +56,7 @@ public class GlossaryTests
         // A term or spelling two ways.
         { "MYA", "Text/Descriptions/Compound_MYA", "အိုင်းယွန်း", "အိုင်ယွန်", "where the glossary says \"အိုင်းယွန်း\"" },
         { "VIE", "Text/Descriptions/Card_VIE", "hoá", "hóa", "where the glossary says \"hoá\"" },
+        { "VIE", "Text/UI/ElementNames_VIE", "Thuỷ ngân", "Thủy ngân", "ElementNames_VIE.Hg: \"thủy\" where the glossary says \"thuỷ\"" },
         // Digits and decimal marks.
         { "MYA", "Text/Descriptions/Compound_MYA", "2800 °C", "၂၈၀၀ °C", "digits \"၂၈၀\"" },
         { "IND", "Text/Descriptions/Card_IND", "0,53 g/cm³", "0.53 g/cm³", "\"0.53\" where the decimal mark is \",\"" },

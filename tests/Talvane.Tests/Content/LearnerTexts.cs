@@ -36,6 +36,7 @@ public static class LearnerTexts
         new("Text/UI/Quiz_{0}"),
         new("Text/UI/PeriodicTable_{0}"),
         new("Text/UI/Camera_{0}"),
+        new("Text/UI/ElementNames_{0}"),
     };
 
     public static List<LearnerText> Read(Func<string, string?> load, string language)

@@ -10,16 +10,14 @@ namespace Talvane.Tests.Content;
 /// its findings, one line per fault.</summary>
 public static class PropertySentenceChecks
 {
-    const string Texts = UiTexts.Folder + UiTexts.PeriodicTable + "_";
-
     public static List<string> All(Func<string, string?> load, string language)
     {
-        var texts = TextsOf(load, language);
+        var texts = TextsOf(load, UiTexts.PeriodicTable, language);
         var elements = JsonMapper.FromJson<ElementList>(load("ElementData/data")!).elementDataList;
         var notes = PropertyNotes.Parse(load(PropertyNotes.DataPath));
         var names = new ElementNames(load("Text/Descriptions/Card_" + language) is string cards
             ? JsonMapper.FromJson<DescriptionList>(cards).descriptionTextList
-            : new List<DescriptionData>());
+            : new List<DescriptionData>(), TextsOf(load, UiTexts.ElementNames, language));
         var sentences = new PropertySentences(texts, names, notes);
         return Units(texts, language).Concat(Sentences(sentences, texts, names, elements, language)).Concat(Sublimation(elements, notes)).ToList();
     }
@@ -79,10 +77,11 @@ public static class PropertySentenceChecks
         return at >= 0 && said.Contains(template[..at], StringComparison.Ordinal) && said.Contains(template[(at + "{value}".Length)..], StringComparison.Ordinal);
     }
 
-    static UiTextFile TextsOf(Func<string, string?> load, string language)
+    /// <summary>An interface file as the application reads it: the language's texts, English behind them.</summary>
+    static UiTextFile TextsOf(Func<string, string?> load, string file, string language)
     {
         IReadOnlyDictionary<string, string> Read(string code) =>
-            load(Texts + code) is string json ? JsonMapper.TextsFromJson(json) : new Dictionary<string, string>();
+            load(UiTexts.Folder + file + "_" + code) is string json ? JsonMapper.TextsFromJson(json) : new Dictionary<string, string>();
         return new UiTextFile(Read(language), Read("ENG"));
     }
 }

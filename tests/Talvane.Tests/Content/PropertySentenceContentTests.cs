@@ -26,7 +26,7 @@ public class PropertySentenceContentTests
         { "MYA", "Text/UI/PeriodicTable_MYA", "{value} g/cm³ ဖြစ်သည်", "{value} ဖြစ်သည်", "sentence.5: no unit" },
         // A sentence built from a missing value.
         { "ENG", "Text/UI/PeriodicTable_ENG", "The density of {name} is not known.", "The density of {name} is {value} g/cm³.", "Fm property 5: \"The density of fermium is {value} g/cm³." },
-        { "IND", "Text/UI/PeriodicTable_IND", "Jari-jari atom {name} belum diketahui.", "Jari-jari atom {name} adalah 0 pm.", "La property 1: \"Jari-jari atom lanthanum adalah 0 pm.\" is built from a missing value" },
+        { "IND", "Text/UI/PeriodicTable_IND", "Jari-jari atom {name} belum diketahui.", "Jari-jari atom {name} adalah 0 pm.", "La property 1: \"Jari-jari atom lantanum adalah 0 pm.\" is built from a missing value" },
         // A melting point left out without saying the element sublimes.
         { "ENG", "ElementData/PropertyNotes", "\"C\", ", "", "C: a boiling point but no melting point" },
     };

@@ -27,9 +27,13 @@ public class PropertySentenceTests
     // Decimal commas and a true minus sign where the language writes them.
     [InlineData("VIE", "Na", 5, "Khối lượng riêng của sodium là 0,968 g/cm³.")]
     [InlineData("IND", "H", 6, "Titik leleh hidrogen adalah −259,14 °C.")]
-    // The card's name in the language; the element data's name where the language has none.
+    // The card's name in the language; without a card the language's own name, and English in Myanmar.
     [InlineData("MYA", "Na", 1, "ဆိုဒီယမ် ၏ အက်တမ်အချင်းဝက်သည် 190 pm ဖြစ်သည်။")]
     [InlineData("VIE", "Fe", 1, "Bán kính nguyên tử của sắt là 156 pm.")]
+    [InlineData("IND", "Kr", 6, "Titik leleh kripton adalah −157,15 °C.")]
+    [InlineData("VIE", "Hg", 6, "Nhiệt độ nóng chảy của thuỷ ngân là −38,84 °C.")]
+    [InlineData("VIE", "Cs", 5, "Khối lượng riêng của caesium là 1,93 g/cm³.")]
+    [InlineData("MYA", "Kr", 6, "Krypton ၏ အရည်ပျော်မှတ်သည် −157.15 °C ဖြစ်သည်။")]
     [InlineData("MYA", "Au", 7, "Gold ၏ ဆူမှတ်သည် 2856.85 °C ဖြစ်သည်။")]
     public void The_sentence_is_in_the_learners_language(string language, string symbol, int property, string sentence) =>
         Assert.Equal(sentence, Sentence(language, symbol, property));
