@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Talvane.Content;
 using Talvane.Engine.Rendering;
 using Talvane.PeriodicTables;
 using Talvane.Scenes;
@@ -18,9 +19,10 @@ public class PeriodicTableWindowTests
     const string KryptonMelting = "The melting point of krypton is −157.15 °C.";
 
     /// <summary>The periodic-table scene in the real window with its interface drawn.</summary>
-    static TestWindow TableWindow(int width, int height)
+    static TestWindow TableWindow(int width, int height, string language = "ENG")
     {
         var runtime = TestApp.NewRuntime();
+        runtime.Prefs.SetString(PrefKeys.Language, language);
         runtime.ScreenSize = new Vector2(width, height);
         runtime.Scenes.Register(PeriodicTableScene.Name, PeriodicTableScene.Build);
         var window = TestWindow.Open(runtime, "Talvane periodic table", width, height);
@@ -93,6 +95,41 @@ public class PeriodicTableWindowTests
         var noble = runtime.CategoryColours().nobelGas;
         Assert.True(SameHue(selector, noble), $"the selector shows the noble-gas colour, found {selector}");
         Assert.True(Near(popUpPixel, Talvane.Shell.Theme.Panel), $"the pop-up panel is drawn, found {popUpPixel}");
+    }
+
+    [WindowTheory]
+    [InlineData("IND", "Kr", "Kripton")]
+    [InlineData("VIE", "Hg", "Thuỷ ngân")]
+    // Myanmar has no names beyond its cards: the English one.
+    [InlineData("MYA", "Kr", "Krypton")]
+    public void An_element_without_a_card_is_named_in_the_learners_language(string language, string symbol, string name)
+    {
+        var window = TableWindow(1280, 720, language);
+        var runtime = window.Runtime;
+        PTSceneController Controller() => PTSceneController.Of(runtime)!;
+        ElementData Element() => Controller().periodicTable!.CellOf(symbol)!.elementData;
+        window.Run(PeriodicTableScene.Name, new FrameScript()
+            .Wait(90)
+            .Then("melting point", () =>
+            {
+                window.Click(Centre(runtime, "Property 6"));
+                return true;
+            })
+            .Then("shown", () => window.Idle).Wait(60)
+            .Then("click", () =>
+            {
+                window.Click(window.ScreenPointOf(TopOf(Controller().periodicTable!.CellOf(symbol)!)));
+                return true;
+            })
+            .Then("typed", () => Controller().isPopUpShowing && Controller().ptPopUpDesc!.Text == PropertySentences.Of(runtime).For(Element(), 6))
+            .Wait(10)
+            .Then("shot", () =>
+            {
+                window.Save($"ptable-{language}-{symbol}");
+                return true;
+            }), $"ptable-{language}-{symbol}-stuck");
+        Assert.StartsWith("<b>" + name + " (" + symbol + ")</b>", Controller().ptPopUpTitle!.Text);
+        Assert.Contains(name, Controller().ptPopUpDesc!.Text, StringComparison.OrdinalIgnoreCase);
     }
 
     [WindowFact]
