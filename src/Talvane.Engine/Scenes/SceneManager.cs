@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Talvane.Engine.Scenes;
 
 /// <summary>Registers scenes by name, loads them (at once or over frames), and owns the scene objects.</summary>
@@ -11,6 +13,16 @@ public sealed class SceneManager
     SceneLoad? background;
 
     internal SceneManager(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Seconds of preparation a background load may spend in one frame: it runs steps
+    /// until that much has gone, so its bar moves without a step waiting a whole frame.</summary>
+    public double LoadBudgetSeconds { get; set; } = 0.008;
+
+    /// <summary>Seconds on a clock that measures the load's own work; real time unless a test sets it.</summary>
+    public Func<double> WorkClock { get; set; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>True while a background load is under way.</summary>
+    public bool IsLoading => background != null;
 
     public string CurrentScene { get; private set; } = "";
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -131,15 +143,22 @@ public sealed class SceneManager
         return load;
     }
 
-    /// <summary>One step of the background load per frame; the switch itself is the last step.</summary>
+    /// <summary>Steps of the background load until the frame's budget is spent (at least one);
+    /// the switch itself comes in a frame of its own after the last step.</summary>
     internal void AdvanceBackground()
     {
         var load = background;
         if (load == null) return;
-        if (load.Steps!.MoveNext())
+        if (load.StepsDone < load.StepCount)
         {
-            load.Steps.Current();
-            load.StepsDone++;
+            double start = WorkClock();
+            do
+            {
+                load.Steps!.MoveNext();
+                load.Steps.Current();
+                load.StepsDone++;
+            }
+            while (load.StepsDone < load.StepCount && WorkClock() - start < LoadBudgetSeconds);
             load.Progress = 0.9f * load.StepsDone / Math.Max(1, load.StepCount + 1);
             return;
         }

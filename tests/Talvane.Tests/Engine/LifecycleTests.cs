@@ -162,6 +162,7 @@ public class LifecycleTests
         rt.Scenes.Register(new SceneDefinition("Big", b => b.Create("big"),
             () => Enumerable.Range(0, 4).Select(_ => (Action)(() => prepared++))));
         rt.Scenes.LoadScene("Menu");
+        rt.Scenes.LoadBudgetSeconds = 0;
         var load = rt.Scenes.LoadSceneAsync("Big");
         var seen = new List<float>();
         while (!load.IsDone)
@@ -177,6 +178,34 @@ public class LifecycleTests
         Assert.True(seen[^2] is > 0f and < 1f);
         Assert.NotNull(rt.Scenes.Find("big"));
         Assert.Null(rt.Scenes.Find("menu"));
+    }
+
+    [Theory]
+    [InlineData(3.0, 10, 3, 5)] // steps at 0, 3 and 6 ms fit an 8 ms budget: three a frame, then the switch
+    [InlineData(20.0, 3, 1, 4)] // a step longer than the budget still runs, one a frame
+    [InlineData(0.5, 10, 10, 2)] // quick steps all run in the first frame; the switch comes in the next
+    public void A_background_load_runs_steps_until_the_frame_budget_is_spent(double stepMs, int steps, int firstFrameSteps, int frames)
+    {
+        var rt = new Runtime();
+        double workClock = 0;
+        int prepared = 0;
+        rt.Scenes.WorkClock = () => workClock;
+        rt.Scenes.Register("Menu", b => b.Create("menu"));
+        rt.Scenes.Register(new SceneDefinition("Big", b => b.Create("big"),
+            () => Enumerable.Range(0, steps).Select(_ => (Action)(() => { prepared++; workClock += stepMs / 1000; }))));
+        rt.Scenes.LoadScene("Menu");
+        var load = rt.Scenes.LoadSceneAsync("Big");
+        rt.Step(1f / 60f);
+        Assert.Equal(firstFrameSteps, prepared);
+        int frameCount = 1;
+        while (!load.IsDone && frameCount < 50)
+        {
+            rt.Step(1f / 60f);
+            frameCount++;
+        }
+        Assert.Equal(steps, prepared);
+        Assert.Equal(frames, frameCount);
+        Assert.Equal("Big", rt.Scenes.CurrentScene);
     }
 
     sealed class Loader : Component
