@@ -3,7 +3,8 @@ using SkiaSharp;
 
 namespace Talvane.Desktop.Desk;
 
-/// <summary>The pictures the desk is drawn with, painted once when the window first shows the desk.</summary>
+/// <summary>The pictures the desk is drawn with, painted once when the window shows the desk;
+/// the cards' shadow is painted into the card atlas.</summary>
 internal sealed class DeskSurfaces : IDisposable
 {
     public const int WoodSize = 1024;
@@ -11,21 +12,15 @@ internal sealed class DeskSurfaces : IDisposable
     public DeskSurfaces()
     {
         Wood = SkiaTextures.Paint(WoodSize, WoodSize, PaintWood, repeat: true);
-        Shadow = SkiaTextures.Paint(160, 208, PaintShadow, mipmaps: false);
-        Vignette = SkiaTextures.Paint(512, 512, PaintVignette, mipmaps: false);
+        Vignette = SkiaTextures.Paint(512, 512, DeskLight.PaintVignette, mipmaps: false);
         FlipIcon = SkiaTextures.Paint(96, 96, PaintFlipIcon);
         Drawer = SkiaTextures.Paint(64, 512, PaintDrawer, mipmaps: false);
     }
 
     public Texture2D Wood { get; }
-    public Texture2D Shadow { get; }
     public Texture2D Vignette { get; }
     public Texture2D FlipIcon { get; }
     public Texture2D Drawer { get; }
-
-    /// <summary>The share of the shadow picture, on each side, that lies outside the card.</summary>
-    public const float ShadowPadX = 30f / 160f;
-    public const float ShadowPadY = 30f / 208f;
 
     // Oak boards: warm ground, long stretched grain, a few darker seams between boards.
     static void PaintWood(SKCanvas canvas)
@@ -56,18 +51,11 @@ internal sealed class DeskSurfaces : IDisposable
         canvas.DrawRect(r, paint);
     }
 
-    static void PaintShadow(SKCanvas canvas)
+    /// <summary>A card's soft shadow, 160 × 208 pixels: the card is the middle 100 × 148.</summary>
+    public static void PaintShadow(SKCanvas canvas)
     {
         using var paint = new SKPaint { Color = new SKColor(0, 0, 0, 150), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f) };
         canvas.DrawRoundRect(new SKRect(30, 30, 130, 178), 6, 6, paint);
-    }
-
-    static void PaintVignette(SKCanvas canvas)
-    {
-        using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(220, 200), 400,
-            new[] { new SKColor(255, 240, 215, 0), new SKColor(20, 10, 0, 40), new SKColor(10, 5, 0, 150) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
-        canvas.DrawRect(new SKRect(0, 0, 512, 512), paint);
     }
 
     static void PaintFlipIcon(SKCanvas canvas)
@@ -96,7 +84,6 @@ internal sealed class DeskSurfaces : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(Wood);
-        Raylib.UnloadTexture(Shadow);
         Raylib.UnloadTexture(Vignette);
         Raylib.UnloadTexture(FlipIcon);
         Raylib.UnloadTexture(Drawer);

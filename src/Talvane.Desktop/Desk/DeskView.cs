@@ -16,10 +16,12 @@ namespace Talvane.Desktop.Desk;
 /// (a lit wooden desk with the cards and their shadows), drawn before the 3D pass;
 /// <see cref="DrawControls"/> is the drawer, the flip buttons, the "Print cards" button and
 /// the hints, drawn after it and under the interface. It also answers the print button.
+/// The empty desk is drawn once into a texture; the faces and the shadow come from one atlas,
+/// so the cards cost a batch of vertices, not a texture change each. Its pictures are let go
+/// when camera mode closes.
 /// </summary>
 public sealed class DeskView : IDisposable
 {
-    const float WoodTile = 6f;
     const float FlipShowSeconds = 0.18f;
     const float MessageSeconds = 5f;
 
@@ -29,13 +31,14 @@ public sealed class DeskView : IDisposable
     readonly VirtualDesk desk;
     readonly CardFonts fonts;
     readonly DeckPrinter? printer;
-    readonly Dictionary<Sprite, Texture2D> faces = new();
     // Keyed by value, so finding a drawn label each frame builds no string; a label no longer
     // drawn (an old message, the sizes a resized window went through) gives its texture back.
     readonly UnusedDrops<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels =
         new(label => Raylib.UnloadTexture(label.Texture));
     readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> makeLabel;
     DeskSurfaces? surfaces;
+    CardAtlas? atlas;
+    DeskBackdrop? backdrop;
     string? message;
     double messageUntil;
 
@@ -46,6 +49,7 @@ public sealed class DeskView : IDisposable
         this.printer = printer;
         makeLabel = MakeLabel;
         if (printer != null) desk.PrintRequested += Print;
+        desk.Tracker.CameraClosed += ReleaseOnClose;
     }
 
     /// <summary>Shapes the texts in the font of their script, as the interface's labels are (Myanmar
@@ -77,11 +81,32 @@ public sealed class DeskView : IDisposable
     {
         if (!desk.IsOpen) return;
         surfaces ??= new DeskSurfaces();
+        atlas ??= new CardAtlas();
+        backdrop ??= new DeskBackdrop();
+        PlaceFaces();
         var view = desk.View;
-        DrawSurface(view);
-        foreach (var card in desk.Cards) DrawShadow(view, card);
-        foreach (var card in desk.Cards) DrawCard(view, card);
-        Raylib.DrawTexturePro(surfaces.Vignette, new Rectangle(0, 0, 512, 512), new Rectangle(0, 0, view.ScreenSize.X, view.ScreenSize.Y), Vector2.Zero, 0, RColor.White);
+        backdrop.Draw(view, desk.Layout, surfaces);
+        // The shadows and the cards come from one texture: one draw call for them all.
+        var cards = desk.Cards;
+        for (int i = 0; i < cards.Count; i++) DrawShadow(view, cards[i]);
+        for (int i = 0; i < cards.Count; i++) DrawCard(view, cards[i]);
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Puts every face this frame shows on the atlas before anything is drawn from it.</summary>
+    void PlaceFaces()
+    {
+        atlas!.BeginFrame();
+        var cards = desk.Cards;
+        for (int i = 0; i < cards.Count; i++) atlas.Place(cards[i].Face.Picture);
+        var drawer = desk.Drawer;
+        var row = drawer.Row;
+        for (int i = 0; i < desk.Deck.Count; i++)
+        {
+            var r = drawer.SlotRect(i);
+            if (r.Bottom >= row.Y && r.Y <= row.Bottom) atlas.Place(desk.Deck[i].Front.Picture);
+        }
+        atlas.Commit();
     }
 
     public void DrawControls()
@@ -89,6 +114,11 @@ public sealed class DeskView : IDisposable
         labels.EndFrame();
         if (!desk.IsOpen) return;
         surfaces ??= new DeskSurfaces();
+        if (atlas == null)
+        {
+            atlas = new CardAtlas();
+            PlaceFaces();
+        }
         foreach (var card in desk.Cards)
         {
             if (!desk.ShowsFlipButtons) break;
@@ -100,54 +130,7 @@ public sealed class DeskView : IDisposable
         DrawHints();
     }
 
-    void DrawSurface(TrackerView view)
-    {
-        var size = view.ScreenSize;
-        var layout = desk.Layout;
-        float uMin = float.MaxValue, uMax = float.MinValue, vMin = float.MaxValue, vMax = float.MinValue;
-        foreach (var corner in new[] { Vector2.Zero, new Vector2(size.X, 0), new Vector2(0, size.Y), size })
-        {
-            if (!layout.DeskPointAt(view, corner, out var d)) continue;
-            uMin = MathF.Min(uMin, d.X); uMax = MathF.Max(uMax, d.X);
-            vMin = MathF.Min(vMin, d.Y); vMax = MathF.Max(vMax, d.Y);
-        }
-        if (uMin > uMax) return;
-        uMin -= 1; uMax += 1; vMin -= 1; vMax += 1;
-        const int steps = 24;
-        Rlgl.CheckRenderBatchLimit(steps * steps * 4);
-        Rlgl.SetTexture(surfaces!.Wood.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i < steps; i++)
-        for (int j = 0; j < steps; j++)
-        {
-            float u0 = Lerp(uMin, uMax, i / (float)steps), u1 = Lerp(uMin, uMax, (i + 1) / (float)steps);
-            float v0 = Lerp(vMax, vMin, j / (float)steps), v1 = Lerp(vMax, vMin, (j + 1) / (float)steps);
-            SurfaceVertex(view, u0, v0);
-            SurfaceVertex(view, u0, v1);
-            SurfaceVertex(view, u1, v1);
-            SurfaceVertex(view, u1, v0);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    void SurfaceVertex(TrackerView view, float u, float v)
-    {
-        var desk2 = new Vector2(u, v);
-        Tint(Light(desk2));
-        Rlgl.TexCoord2f(u / WoodTile, -v / WoodTile);
-        var p = desk.Layout.ScreenPoint(view, desk2);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    // A lamp above the far left of the desk: bright under it, falling off softly.
-    static float Light(Vector2 deskPoint)
-    {
-        float d = Vector2.Distance(deskPoint, new Vector2(-1.5f, 2.5f));
-        return 1.08f - 0.42f * MathF.Min(1f, d / 8f);
-    }
-
-    static void Tint(float light, float alpha = 1f)
+    internal static void Tint(float light, float alpha = 1f)
     {
         Rlgl.Color4ub(Byte(light), Byte(light * 0.97f), Byte(light * 0.9f), Byte(alpha));
     }
@@ -158,21 +141,22 @@ public sealed class DeskView : IDisposable
         var offset = held ? new Vector2(0.22f, -0.28f) : new Vector2(0.05f, -0.07f);
         float s0 = -0.3f, s1 = 1.3f, t0 = -30f / 148f, t1 = 1f + 30f / 148f;
         float grow = held ? 1.1f : 1f;
-        Rlgl.SetTexture(surfaces!.Shadow.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        var source = atlas!.Shadow;
         float alpha = held ? 170f / 255f : 1f;
-        ShadowVertex(view, card, offset, grow, s0, t0, 0, 0, alpha);
-        ShadowVertex(view, card, offset, grow, s0, t1, 0, 1, alpha);
-        ShadowVertex(view, card, offset, grow, s1, t1, 1, 1, alpha);
-        ShadowVertex(view, card, offset, grow, s1, t0, 1, 0, alpha);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        ShadowVertex(view, card, offset, grow, s0, t0, source, 0, 0, alpha);
+        ShadowVertex(view, card, offset, grow, s0, t1, source, 0, 1, alpha);
+        ShadowVertex(view, card, offset, grow, s1, t1, source, 1, 1, alpha);
+        ShadowVertex(view, card, offset, grow, s1, t0, source, 1, 0, alpha);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    void ShadowVertex(TrackerView view, DeskCard card, Vector2 offset, float grow, float s, float t, float tu, float tv, float alpha)
+    void ShadowVertex(TrackerView view, DeskCard card, Vector2 offset, float grow, float s, float t, Rectangle source, float tu, float tv, float alpha)
     {
         Rlgl.Color4ub(255, 255, 255, Byte(alpha));
-        Rlgl.TexCoord2f(tu, tv);
+        AtlasCoord(source, tu, tv);
         float gs = 0.5f + (s - 0.5f) * grow, gt = 0.5f + (t - 0.5f) * grow;
         var p = desk.Layout.ScreenPoint(view, desk.Layout.LocalPointOnCard(card.DeskPosition + offset, 0f, gs, gt));
         Rlgl.Vertex2f(p.X, p.Y);
@@ -180,35 +164,43 @@ public sealed class DeskView : IDisposable
 
     void DrawCard(TrackerView view, DeskCard card)
     {
-        var texture = FaceTexture(card.Face.Picture);
+        var (page, source) = atlas!.Place(card.Face.Picture);
         float sinceFlip = (float)(desk.Tracker.Camera!.Runtime.Time.Time - card.FlippedAt);
         float width = Math.Clamp(sinceFlip / FlipShowSeconds, 0.05f, 1f);
         float lift = desk.LiftOf(card);
-        float light = Light(card.DeskPosition) * (card.IsHeld ? 1.06f : 1f);
+        float light = DeskLight.Lamp(card.DeskPosition) * (card.IsHeld ? 1.06f : 1f);
         const int across = 4, down = 6;
         Rlgl.CheckRenderBatchLimit(across * down * 4);
-        Rlgl.SetTexture(texture.Id);
+        // The same texture as the shadows' unless a frame shows more faces than a page holds.
+        Rlgl.SetTexture(atlas.Page(page).Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < across; i++)
         for (int j = 0; j < down; j++)
         {
             float s0 = i / (float)across, s1 = (i + 1) / (float)across;
             float t0 = j / (float)down, t1 = (j + 1) / (float)down;
-            CardVertex(view, card, lift, width, light, s0, t0);
-            CardVertex(view, card, lift, width, light, s0, t1);
-            CardVertex(view, card, lift, width, light, s1, t1);
-            CardVertex(view, card, lift, width, light, s1, t0);
+            CardVertex(view, card, lift, width, light, source, s0, t0);
+            CardVertex(view, card, lift, width, light, source, s0, t1);
+            CardVertex(view, card, lift, width, light, source, s1, t1);
+            CardVertex(view, card, lift, width, light, source, s1, t0);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    void CardVertex(TrackerView view, DeskCard card, float lift, float width, float light, float s, float t)
+    void CardVertex(TrackerView view, DeskCard card, float lift, float width, float light, Rectangle source, float s, float t)
     {
-        Tint(MathF.Min(light, 1f) * 0.96f + 0.04f);
-        Rlgl.TexCoord2f(s, t);
         var p = desk.Layout.ScreenPoint(view, desk.Layout.LocalPointOnCard(card.DeskPosition, lift, 0.5f + (s - 0.5f) * width, t));
+        // The vignette lies over the desk's picture; the cards take it from here.
+        Tint((MathF.Min(light, 1f) * 0.96f + 0.04f) * (1f - DeskLight.Vignette(p, view.ScreenSize)));
+        AtlasCoord(source, s, t);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>A point of a picture on the atlas, from 0 to 1 across and down.</summary>
+    void AtlasCoord(Rectangle source, float s, float t)
+    {
+        var page = atlas!.Texture;
+        Rlgl.TexCoord2f((source.X + s * source.Width) / page.Width, (source.Y + t * source.Height) / page.Height);
     }
 
     void DrawDrawer()
@@ -219,15 +211,16 @@ public sealed class DeskView : IDisposable
         Raylib.DrawRectangleGradientH((int)b.Right, 0, 18, (int)b.Height, new RColor(0, 0, 0, 110), new RColor(0, 0, 0, 0));
         var row = drawer.Row;
         Raylib.BeginScissorMode((int)row.X, (int)row.Y, (int)row.Width, (int)row.Height);
+        var shadowPage = atlas!.Texture;
         for (int i = 0; i < desk.Deck.Count; i++)
         {
             var r = drawer.SlotRect(i);
             if (r.Bottom < row.Y || r.Y > row.Bottom) continue;
             var shadowPad = new Vector2(r.Width * 0.3f, r.Height * 0.2f);
-            Raylib.DrawTexturePro(surfaces.Shadow, new Rectangle(0, 0, 160, 208),
+            Raylib.DrawTexturePro(shadowPage, atlas.Shadow,
                 new Rectangle(r.X - shadowPad.X + 3, r.Y - shadowPad.Y + 4, r.Width + shadowPad.X * 2, r.Height + shadowPad.Y * 2), Vector2.Zero, 0, RColor.White);
-            var tex = FaceTexture(desk.Deck[i].Front.Picture);
-            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, RColor.White);
+            var (page, source) = atlas.Place(desk.Deck[i].Front.Picture);
+            Raylib.DrawTexturePro(atlas.Page(page), source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, RColor.White);
         }
         Raylib.EndScissorMode();
         if (drawer.Scroll < drawer.MaxScroll - 1)
@@ -302,27 +295,29 @@ public sealed class DeskView : IDisposable
         return (SkiaTextures.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height, mipmaps: false), bitmap.Width, bitmap.Height);
     }
 
-    Texture2D FaceTexture(Sprite sprite)
-    {
-        if (!faces.TryGetValue(sprite, out var texture))
-        {
-            texture = SkiaTextures.Upload(sprite.Rgba!, sprite.Width, sprite.Height);
-            faces[sprite] = texture;
-        }
-        return texture;
-    }
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
     static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    void ReleaseOnClose(TrackerCamera camera) => ReleasePictures();
+
+    /// <summary>Lets go of the desk's pictures and the faces' pixels: camera mode has closed, and
+    /// the screens around it hold no card.</summary>
+    void ReleasePictures()
+    {
+        atlas?.Dispose();
+        atlas = null;
+        backdrop?.Dispose();
+        backdrop = null;
+        surfaces?.Dispose();
+        surfaces = null;
+        foreach (var design in desk.Deck)
+            foreach (var face in design.Faces) face.Picture.ForgetPixels();
+    }
 
     public void Dispose()
     {
+        desk.Tracker.CameraClosed -= ReleaseOnClose;
         if (printer != null) desk.PrintRequested -= Print;
-        foreach (var t in faces.Values) Raylib.UnloadTexture(t);
-        faces.Clear();
+        ReleasePictures();
         labels.Clear();
-        surfaces?.Dispose();
-        surfaces = null;
     }
 }

@@ -6,21 +6,23 @@ namespace Talvane.Desktop.Desk;
 /// <summary>Paints with Skia straight into GPU textures, for the desk's surfaces and labels.</summary>
 internal static class SkiaTextures
 {
-    public static unsafe Texture2D Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true, bool repeat = false)
+    public static Texture2D Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true, bool repeat = false) =>
+        Upload(Pixels(width, height, paint), width, height, mipmaps, repeat);
+
+    /// <summary>Straight RGBA pixels painted on a transparent ground.</summary>
+    public static unsafe byte[] Pixels(int width, int height, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[width * height * 4];
-        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
         {
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                paint(canvas);
-            }
-            using var pixmap = bitmap.PeekPixels();
-            fixed (byte* p = pixels) pixmap.ReadPixels(info, (IntPtr)p, width * 4, 0, 0);
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
         }
-        return Upload(pixels, width, height, mipmaps, repeat);
+        using var pixmap = bitmap.PeekPixels();
+        fixed (byte* p = pixels) pixmap.ReadPixels(info, (IntPtr)p, width * 4, 0, 0);
+        return pixels;
     }
 
     public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = true, bool repeat = false)

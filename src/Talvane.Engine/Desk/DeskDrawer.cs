@@ -118,6 +118,17 @@ public sealed class DeskDrawer
         return new DeskRect(b.X + (b.Width - ThumbWidth) * 0.5f, b.Y + Margin + index * Stride - Scroll, ThumbWidth, ThumbHeight);
     }
 
+    /// <summary>The slots the column shows at its present scroll, top to bottom.</summary>
+    public IEnumerable<int> SlotsInView()
+    {
+        var row = Row;
+        for (int i = 0; i < slotCount; i++)
+        {
+            var r = SlotRect(i);
+            if (r.Bottom >= row.Y && r.Y <= row.Bottom) yield return i;
+        }
+    }
+
     /// <summary>The slot under a screen point, or -1.</summary>
     public int SlotAt(Vector2 p)
     {

@@ -1,15 +1,19 @@
 namespace Talvane.Engine.Rendering;
 
-/// <summary>A picture: an SVG document, an image file, or RGBA pixels made by code.
-/// The window rasterises it into a texture when it is drawn and caches that.</summary>
+/// <summary>A picture: an SVG document, an image file, or RGBA pixels made by code, given or
+/// painted when first asked for. The window rasterises it into a texture when it is drawn and caches that.</summary>
 public sealed class Sprite
 {
-    Sprite(string name, string? filePath, string? svgText, byte[]? rgba, int width, int height)
+    readonly Func<byte[]>? painter;
+    byte[]? rgba;
+
+    Sprite(string name, string? filePath, string? svgText, byte[]? rgba, int width, int height, Func<byte[]>? painter = null)
     {
         Name = name;
         FilePath = filePath;
         SvgText = svgText;
-        Rgba = rgba;
+        this.rgba = rgba;
+        this.painter = painter;
         Width = width;
         Height = height;
     }
@@ -23,8 +27,21 @@ public sealed class Sprite
     /// <summary>SVG source made by code (card faces, for example).</summary>
     public string? SvgText { get; }
 
-    /// <summary>Straight RGBA pixels, top row first, when made by code.</summary>
-    public byte[]? Rgba { get; }
+    /// <summary>Straight RGBA pixels, top row first, when made by code; a painted sprite paints them here the first time.</summary>
+    public byte[]? Rgba => rgba ??= painter?.Invoke();
+
+    /// <summary>True when the pixels are at hand: given, or painted and not forgotten since.</summary>
+    public bool HasPixels => rgba != null;
+
+    /// <summary>Paints the pixels now, unless they are at hand.</summary>
+    public void Prepare() => _ = Rgba;
+
+    /// <summary>Lets go of painted pixels (once they are on the GPU, or when their screen closes);
+    /// they are painted again when next asked for. Given pixels are kept.</summary>
+    public void ForgetPixels()
+    {
+        if (painter != null) rgba = null;
+    }
 
     /// <summary>Natural size in pixels (the SVG view box or the image size); 0 when unknown.</summary>
     public int Width { get; }
@@ -38,6 +55,10 @@ public sealed class Sprite
 
     public static Sprite FromPixels(string name, byte[] rgba, int width, int height) =>
         new(name, null, null, rgba, width, height);
+
+    /// <summary>Pixels painted by <paramref name="paint"/> when they are first asked for, not before.</summary>
+    public static Sprite Painted(string name, int width, int height, Func<byte[]> paint) =>
+        new(name, null, null, null, width, height, paint);
 
     public override string ToString() => Name;
 }

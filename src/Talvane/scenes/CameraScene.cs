@@ -4,6 +4,7 @@ using Talvane.Cards;
 using Talvane.Cards.Models;
 using Talvane.Content;
 using Talvane.Engine;
+using Talvane.Engine.Desk;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.Tracking;
@@ -21,7 +22,9 @@ public static class CameraScene
     /// <summary>The dark backdrops lie this far in front of the camera: behind every model and table.</summary>
     const float BackdropDistance = 60f;
 
-    /// <summary>Work spread over the loading screen's frames: the content camera mode reads first.</summary>
+    /// <summary>Work spread over the loading screen's frames: the content camera mode reads first,
+    /// and the faces of the cards the desk's drawer shows when it opens (the others are painted
+    /// when first drawn).</summary>
     public static IEnumerable<Action> Preload(Runtime runtime)
     {
         yield return () => PeriodicTableData.Init(runtime);
@@ -33,6 +36,9 @@ public static class CameraScene
         // Each usage model built once, so that a card's first found only makes its objects.
         foreach (var symbol in CardDeck.Symbols(runtime))
             yield return () => runtime.Scenes.Destroy(UsageModels.Build(runtime, symbol).Root);
+        if (runtime.Services.Get<VirtualDesk>() is { } desk)
+            foreach (int slot in desk.Drawer.SlotsInView())
+                yield return desk.Deck[slot].Front.Picture.Prepare;
     }
 
     public static void Build(SceneBuild b)

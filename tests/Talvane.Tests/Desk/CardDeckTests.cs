@@ -47,7 +47,7 @@ public class CardDeckTests
         var (deck, _, _, cards) = Make();
         var designs = CardPictures.Designs(deck, (_, _) => Bare);
         var hydrogen = designs[0].Front.Picture;
-        Assert.Equal((320, 448), (hydrogen.Width, hydrogen.Height));
+        Assert.Equal((256, 358), (hydrogen.Width, hydrogen.Height));
         Assert.Equal(Rgba(cards[0].CategoryColor), Pixel(hydrogen, 0.1f, 0.97f));
         Assert.Equal(0, Pixel(hydrogen, 0.001f, 0.001f)[3]);
         Assert.Equal(255, Pixel(hydrogen, 0.5f, 0.5f)[3]);

@@ -88,6 +88,8 @@ public class MainMenuTests
     public void The_camera_button_shows_the_loading_bar_moving_over_several_frames()
     {
         var rt = StartMenu();
+        // One preparation step a frame, so the bar's positions can be counted.
+        rt.Scenes.LoadBudgetSeconds = 0;
         var menu = Menu(rt);
         float w = menu.fillImage.RectTransform!.Width;
         menu.OnClickButton(1);

@@ -1,0 +1,145 @@
+using Raylib_cs;
+using Talvane.Engine.Rendering;
+
+namespace Talvane.Desktop.Desk;
+
+/// <summary>
+/// The card faces the desk draws, and the cards' shadow, on one texture, so that the cards, their
+/// shadows and the drawer's column are drawn without changing textures. A face is painted into a
+/// slot the first time it is asked for in a frame, and its pixels on the CPU side are let go then;
+/// when every slot is taken, the one drawn least lately gives way. Only when a single frame shows
+/// more faces than a page holds does a second page open.
+/// </summary>
+internal sealed class CardAtlas : IDisposable
+{
+    public const int FaceWidth = CardPictures.DeskPixelWidth;
+    public static readonly int FaceHeight = CardPictures.PixelHeight(FaceWidth);
+    const int PageSize = 2048;
+    // Clear pixels around each face, so filtering and the smaller mipmap levels never reach a neighbour.
+    const int Gutter = 8;
+    const int ShadowWidth = 160, ShadowHeight = 208;
+
+    static readonly int Columns = PageSize / (FaceWidth + Gutter);
+    static readonly int Rows = (PageSize - ShadowHeight - Gutter) / (FaceHeight + Gutter);
+
+    sealed class Slot
+    {
+        public int Page;
+        public Rectangle Source;
+        public Sprite? Face;
+        public long DrawnInFrame = -1;
+    }
+
+    readonly List<Texture2D> pages = new();
+    readonly List<bool> pageChanged = new();
+    readonly List<Slot> slots = new();
+    readonly Dictionary<Sprite, Slot> placed = new();
+    long frame;
+
+    /// <summary>Where the shadow picture lies on the first page.</summary>
+    public Rectangle Shadow { get; } = new(Gutter, Rows * (FaceHeight + Gutter) + Gutter, ShadowWidth, ShadowHeight);
+
+    /// <summary>Pages open: one, unless a frame showed more faces than a page holds.</summary>
+    public int PageCount => pages.Count;
+
+    public int FacesPerPage => Columns * Rows;
+
+    public Texture2D Page(int index) => pages[index];
+
+    /// <summary>The first page, which also holds the shadow.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (pages.Count == 0) AddPage();
+            return pages[0];
+        }
+    }
+
+    /// <summary>Starts a frame's placing: faces placed from here on are kept for this frame.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>Puts a face on a page, painting it if it is not there; returns its page and pixels.</summary>
+    public (int Page, Rectangle Source) Place(Sprite face)
+    {
+        if (!placed.TryGetValue(face, out var slot))
+        {
+            slot = FreeSlot();
+            if (slot.Face != null) placed.Remove(slot.Face);
+            slot.Face = face;
+            placed[face] = slot;
+            Upload(slot, face);
+        }
+        slot.DrawnInFrame = frame;
+        return (slot.Page, new Rectangle(slot.Source.X, slot.Source.Y, Math.Min(face.Width, FaceWidth), Math.Min(face.Height, FaceHeight)));
+    }
+
+    /// <summary>Brings the pages' smaller mipmap levels up to date after this frame's faces were placed.</summary>
+    public unsafe void Commit()
+    {
+        for (int i = 0; i < pages.Count; i++)
+        {
+            if (!pageChanged[i]) continue;
+            var page = pages[i];
+            Raylib.GenTextureMipmaps(&page);
+            Raylib.SetTextureFilter(page, TextureFilter.Trilinear);
+            pages[i] = page;
+            pageChanged[i] = false;
+        }
+    }
+
+    Slot FreeSlot()
+    {
+        Slot? oldest = null;
+        foreach (var s in slots)
+        {
+            if (s.Face == null) return s;
+            if (s.DrawnInFrame < frame && (oldest == null || s.DrawnInFrame < oldest.DrawnInFrame)) oldest = s;
+        }
+        if (oldest != null) return oldest;
+        AddPage();
+        return FreeSlot();
+    }
+
+    unsafe void AddPage()
+    {
+        var blank = Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        int page = pages.Count;
+        pages.Add(texture);
+        pageChanged.Add(true);
+        for (int row = 0; row < Rows; row++)
+        for (int column = 0; column < Columns; column++)
+            slots.Add(new Slot { Page = page, Source = new Rectangle(Gutter + column * (FaceWidth + Gutter), Gutter + row * (FaceHeight + Gutter), FaceWidth, FaceHeight) });
+        if (page == 0) UploadShadow(texture);
+    }
+
+    unsafe void Upload(Slot slot, Sprite face)
+    {
+        // A face larger than a slot (the desk paints none) would spill into its neighbours: it stays blank.
+        if (face.Width > FaceWidth || face.Height > FaceHeight) return;
+        var pixels = face.Rgba;
+        if (pixels == null || pixels.Length < face.Width * face.Height * 4) return;
+        fixed (byte* p = pixels) Raylib.UpdateTextureRec(pages[slot.Page], new Rectangle(slot.Source.X, slot.Source.Y, face.Width, face.Height), p);
+        pageChanged[slot.Page] = true;
+        // The page holds the face now; painted again should the slot be given to another.
+        face.ForgetPixels();
+    }
+
+    unsafe void UploadShadow(Texture2D page)
+    {
+        var pixels = SkiaTextures.Pixels(ShadowWidth, ShadowHeight, DeskSurfaces.PaintShadow);
+        fixed (byte* p = pixels) Raylib.UpdateTextureRec(page, Shadow, p);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages) Raylib.UnloadTexture(page);
+        pages.Clear();
+        pageChanged.Clear();
+        slots.Clear();
+        placed.Clear();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using Talvane.Engine.Desk;
+using Talvane.Engine.Tracking;
+using RColor = Raylib_cs.Color;
+
+namespace Talvane.Desktop.Desk;
+
+/// <summary>
+/// The empty desk as the camera sees it, the lit wood and the vignette, drawn once into a texture
+/// of the screen's size and copied to the screen each frame; drawn again only when the view or
+/// the window's size changes.
+/// </summary>
+internal sealed class DeskBackdrop : IDisposable
+{
+    const float WoodTile = 6f;
+    const int Steps = 24;
+
+    RenderTexture2D target;
+    TrackerView bakedFor;
+    bool baked;
+
+    /// <summary>Times the desk was drawn into its texture.</summary>
+    public int Bakes { get; private set; }
+
+    public void Draw(TrackerView view, DeskLayout layout, DeskSurfaces surfaces)
+    {
+        if (!baked || view != bakedFor) Bake(view, layout, surfaces);
+        var size = view.ScreenSize;
+        // Copied without blending: it covers the whole screen, and a blend would read every pixel back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first.
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    void Bake(TrackerView view, DeskLayout layout, DeskSurfaces surfaces)
+    {
+        int width = Math.Max(1, (int)view.ScreenSize.X), height = Math.Max(1, (int)view.ScreenSize.Y);
+        if (!baked || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (baked) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RColor(0x3A, 0x26, 0x18, 255));
+        DrawWood(view, layout, surfaces.Wood);
+        Raylib.DrawTexturePro(surfaces.Vignette, new Rectangle(0, 0, 512, 512), new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
+        Raylib.EndTextureMode();
+        bakedFor = view;
+        baked = true;
+        Bakes++;
+    }
+
+    /// <summary>The desk plane across the whole view, as a grid of quads so the grain keeps its perspective.</summary>
+    static void DrawWood(TrackerView view, DeskLayout layout, Texture2D wood)
+    {
+        var size = view.ScreenSize;
+        float uMin = float.MaxValue, uMax = float.MinValue, vMin = float.MaxValue, vMax = float.MinValue;
+        Span<Vector2> corners = stackalloc Vector2[] { Vector2.Zero, new(size.X, 0), new(0, size.Y), size };
+        foreach (var corner in corners)
+        {
+            if (!layout.DeskPointAt(view, corner, out var d)) continue;
+            uMin = MathF.Min(uMin, d.X); uMax = MathF.Max(uMax, d.X);
+            vMin = MathF.Min(vMin, d.Y); vMax = MathF.Max(vMax, d.Y);
+        }
+        if (uMin > uMax) return;
+        uMin -= 1; uMax += 1; vMin -= 1; vMax += 1;
+        Rlgl.CheckRenderBatchLimit(Steps * Steps * 4);
+        Rlgl.SetTexture(wood.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < Steps; i++)
+        for (int j = 0; j < Steps; j++)
+        {
+            float u0 = Lerp(uMin, uMax, i / (float)Steps), u1 = Lerp(uMin, uMax, (i + 1) / (float)Steps);
+            float v0 = Lerp(vMax, vMin, j / (float)Steps), v1 = Lerp(vMax, vMin, (j + 1) / (float)Steps);
+            Vertex(view, layout, u0, v0);
+            Vertex(view, layout, u0, v1);
+            Vertex(view, layout, u1, v1);
+            Vertex(view, layout, u1, v0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(TrackerView view, DeskLayout layout, float u, float v)
+    {
+        var deskPoint = new Vector2(u, v);
+        DeskView.Tint(DeskLight.Lamp(deskPoint));
+        Rlgl.TexCoord2f(u / WoodTile, -v / WoodTile);
+        var p = layout.ScreenPoint(view, deskPoint);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    public void Dispose()
+    {
+        if (baked) Raylib.UnloadRenderTexture(target);
+        baked = false;
+    }
+}
