@@ -27,9 +27,12 @@ public sealed class DesktopHost : IScreenCapture
     const float LongestStep = 0.1f;
     // Long enough for the texture caches to have let go of the screen before.
     const double TrimAfterSceneSeconds = 6;
+    // How often a quiet window looks for input; a press waits at most this long to be seen.
+    const int QuietPollMilliseconds = 5;
 
     readonly ISpriteTextureSource? textures;
     readonly Stopwatch frameWatch = new();
+    readonly Stopwatch stepWatch = new();
     readonly Action drawFrame;
     readonly Func<Vector2, EngineRay?> screenRay;
     readonly Action drawBackdrops;
@@ -60,6 +63,22 @@ public sealed class DesktopHost : IScreenCapture
 
     /// <summary>Four samples per pixel smooth the edges of the 3D models.</summary>
     public bool Multisample { get; set; }
+
+    /// <summary>When nothing on the screen would change, the window keeps its last frame and
+    /// waits for input (or for the next thing due) instead of drawing. Off for tests that count frames.</summary>
+    public bool WaitWhenIdle { get; set; } = true;
+
+    /// <summary>The longest a quiet window waits before it draws a frame anyway.</summary>
+    public double IdleTimeout { get; set; } = 1.0;
+
+    /// <summary>What ended the last quiet wait.</summary>
+    public QuietWaitEnd LastQuietWaitEnd { get; private set; }
+
+    /// <summary>Quiet waits since the window opened.</summary>
+    public long QuietWaits { get; private set; }
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>Opens the sound device when the window opens; off for tests that need no sound.</summary>
     public bool OpenAudio { get; set; } = true;
@@ -118,7 +137,10 @@ public sealed class DesktopHost : IScreenCapture
             runtime.Scenes.LoadScene(firstScene);
             stopRequested = false;
             for (int frame = 0; frame < frames && !stopRequested && !Raylib.WindowShouldClose(); frame++)
+            {
                 Frame(runtime, frame, afterFrame);
+                if (WaitWhenIdle) WaitWhileQuiet(runtime);
+            }
         }
         finally
         {
@@ -170,7 +192,9 @@ public sealed class DesktopHost : IScreenCapture
         }
         FrameTimes.Reset();
         Phases.Reset();
+        FramesDrawn = 0;
         frameWatch.Restart();
+        stepWatch.Restart();
     }
 
     void Close()
@@ -194,7 +218,12 @@ public sealed class DesktopHost : IScreenCapture
         input!.Read(target.Input);
         if (target.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
         target.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        float step = Math.Min(Raylib.GetFrameTime(), LongestStep);
+        // After a quiet wait the clock catches up whole, so a routine's wait ends when it should;
+        // a frame that merely took long (the window dragged) steps no more than the longest step.
+        double elapsed = stepWatch.Elapsed.TotalSeconds;
+        stepWatch.Restart();
+        float step = waited ? (float)elapsed : (float)Math.Min(elapsed, LongestStep);
+        waited = false;
         Raylib.BeginDrawing();
         Phases.Start();
         drawing = true;
@@ -209,17 +238,53 @@ public sealed class DesktopHost : IScreenCapture
             Raylib.EndDrawing();
         }
         Phases.End(FramePhase.Present);
-        if (Raylib.GetTime() >= trimAt)
-        {
-            trimAt = double.MaxValue;
-            NativeHeap.Trim();
-        }
+        TrimWhenDue();
+        FramesDrawn++;
         Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
         frameWatch.Restart();
     }
 
     bool focused;
+    bool waited;
+
+    /// <summary>Gives the C heap's free pages back once the screen loaded a while ago has settled,
+    /// in a drawn frame or while the window waits.</summary>
+    void TrimWhenDue()
+    {
+        if (Raylib.GetTime() < trimAt) return;
+        trimAt = double.MaxValue;
+        NativeHeap.Trim();
+    }
+
+    /// <summary>While nothing would change on the screen, keeps the last frame and waits: for
+    /// input, a resize or focus change, a wake from another thread, the next routine or source
+    /// due, or at most <see cref="IdleTimeout"/>. Streamed sound is fed meanwhile.</summary>
+    void WaitWhileQuiet(Runtime target)
+    {
+        double quiet = Math.Min(target.SecondsUntilNextFrame(), IdleTimeout);
+        if (quiet <= 0) return;
+        var watch = Stopwatch.StartNew();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        bool focus = Raylib.IsWindowFocused();
+        waited = true;
+        QuietWaits++;
+        var end = QuietWaitEnd.TimeUp;
+        while (watch.Elapsed.TotalSeconds < quiet && !stopRequested)
+        {
+            Thread.Sleep(QuietPollMilliseconds);
+            Raylib.PollInputEvents();
+            audio?.Update();
+            end = input!.HasNews() ? QuietWaitEnd.Input
+                : Raylib.WindowShouldClose() || Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height || Raylib.IsWindowFocused() != focus ? QuietWaitEnd.Window
+                : target.Demand.TakeWake() || target.Demand.SecondsUntilSourcesChange() <= 0 ? QuietWaitEnd.Woken
+                : QuietWaitEnd.TimeUp;
+            if (end != QuietWaitEnd.TimeUp) break;
+        }
+        LastQuietWaitEnd = end;
+        // The frame watch measures frames, not the waits between them.
+        frameWatch.Restart();
+    }
 
     /// <summary>Losing and regaining the window's focus is the desktop's pause and resume of the application.</summary>
     void ReportFocus(Runtime target, int frame)

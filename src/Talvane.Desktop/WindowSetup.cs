@@ -26,6 +26,7 @@ public static class WindowSetup
         runtime.Ui().ScreenRay = point => host.ScreenRay(point) is { } ray ? (ray.Origin, ray.Direction) : null;
 
         if (desk != null) desk.Shaping = text;
+        if (desk != null) runtime.Demand.AddSource(desk.SecondsUntilChange);
         if (desk != null) host.Backdrops.Add(desk.DrawPicture);
         if (camera != null) host.Backdrops.Add(camera.Draw);
         host.WorldOverlays.Add(() => ui.DrawWorldCanvases(runtime));

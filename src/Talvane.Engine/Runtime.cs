@@ -28,6 +28,7 @@ public sealed class Runtime
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenEngine(Time);
         Input = new InputState();
+        Demand = new FrameDemand();
     }
 
     public DiagnosticLog Log { get; }
@@ -38,6 +39,9 @@ public sealed class Runtime
     public RoutineScheduler Routines { get; }
     public TweenEngine Tweens { get; }
     public InputState Input { get; }
+
+    /// <summary>What tells the window whether a frame would show anything new.</summary>
+    public FrameDemand Demand { get; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Size of the drawing surface in pixels.</summary>
@@ -69,6 +73,17 @@ public sealed class Runtime
         while (Time.Time < end) Step(frame);
     }
 
+    /// <summary>Seconds until a frame would show something new: 0 while something moves (a change
+    /// in the last frame, a tween, a scene loading, the learner's input), else the time until a
+    /// routine's wait ends or a source of change changes; infinity when only input can change
+    /// the picture. Called once after each frame, it takes that frame's change mark.</summary>
+    public double SecondsUntilNextFrame()
+    {
+        bool changed = Demand.TakeChanged();
+        if (changed || Scenes.IsLoading || Tweens.ActiveCount > 0 || Input.IsActive) return 0;
+        return Math.Min(Routines.SecondsUntilDue(), Demand.SecondsUntilSourcesChange());
+    }
+
     void RunFrame()
     {
         InFrame = true;
@@ -80,7 +95,15 @@ public sealed class Runtime
             Lifecycle.RunUpdates();
             Routines.ResumeDue();
             Tweens.Advance(Time.DeltaTime);
-            for (int i = 0; i < drawPhase.Count; i++) drawPhase[i]();
+            Demand.BeginDrawing();
+            try
+            {
+                for (int i = 0; i < drawPhase.Count; i++) drawPhase[i]();
+            }
+            finally
+            {
+                Demand.EndDrawing();
+            }
             Routines.ResumeEndOfFrame();
         }
         finally

@@ -77,6 +77,17 @@ public sealed class DeskView : IDisposable
         ShowMessage(report);
     }
 
+    /// <summary>Seconds until the desk's picture changes by itself: a card turning over, a message going.</summary>
+    public double SecondsUntilChange()
+    {
+        if (!desk.IsOpen) return double.PositiveInfinity;
+        double now = desk.Tracker.Camera!.Runtime.Time.Time;
+        var cards = desk.Cards;
+        for (int i = 0; i < cards.Count; i++)
+            if (now - cards[i].FlippedAt < FlipShowSeconds) return 0;
+        return message != null && Raylib.GetTime() < messageUntil ? messageUntil - Raylib.GetTime() : double.PositiveInfinity;
+    }
+
     public void DrawPicture()
     {
         if (!desk.IsOpen) return;

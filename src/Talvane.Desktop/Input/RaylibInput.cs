@@ -23,13 +23,26 @@ internal sealed class RaylibInput : IDisposable
 
     public void Read(InputState input)
     {
-        if (x11 != null) x11.ReadInto(queue);
-        else polled!.ReadInto(queue);
+        Collect();
         // Keys let go while another window has the keyboard never report their release here.
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) queue.ReleaseKeys();
         focused = nowFocused;
         queue.FeedFrame(input);
+    }
+
+    /// <summary>Whether input has come since the last frame took it (a quiet window then draws
+    /// again). The events wait in the queue for the next frame, in order, none lost.</summary>
+    public bool HasNews()
+    {
+        Collect();
+        return queue.Count > 0;
+    }
+
+    void Collect()
+    {
+        if (x11 != null) x11.ReadInto(queue);
+        else polled!.ReadInto(queue);
     }
 
     public void Dispose() => x11?.Dispose();

@@ -212,6 +212,20 @@ public sealed class VirtualDesk : IImageTargetSource
         }
     }
 
+    // A card on the desk changes status by itself only while it is being recognised.
+    double IImageTargetSource.SecondsUntilChange
+    {
+        get
+        {
+            for (int i = 0; i < onDesk.Count; i++)
+            {
+                var card = onDesk[i];
+                if (card.UpStatus == TrackingStatus.Detected || (card.UpStatus == TrackingStatus.NoPose && card.VisibleShare >= 0.999f)) return 0;
+            }
+            return double.PositiveInfinity;
+        }
+    }
+
     void IImageTargetSource.Observe(ImageTracker source)
     {
         pointer.Handle();

@@ -69,6 +69,12 @@ public sealed class InputState
         return n;
     }
 
+    /// <summary>True while the learner does something: the pointer moved, a button or key is
+    /// held or let go in this frame, the wheel turned.</summary>
+    public bool IsActive =>
+        PointerDelta != Vector2.Zero || PrimaryDown || PrimaryReleased || SecondaryDown || Pinch != 0f
+        || fingers.Count > 0 || down.Count > 0 || releasedThisFrame.Count > 0;
+
     public bool GetKey(Key key) => down.Contains(key);
     public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
     public bool GetKeyUp(Key key) => releasedThisFrame.Contains(key);

@@ -40,6 +40,9 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
+    /// <summary>Tells the window that the picture changed; nothing to tell before the component is attached.</summary>
+    protected void MarkPictureChanged() => sceneObject?.Runtime.Demand.MarkChanged();
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

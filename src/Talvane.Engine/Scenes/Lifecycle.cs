@@ -39,6 +39,7 @@ public sealed class Lifecycle
 
     internal void Added(Component c)
     {
+        runtime.Demand.MarkChanged();
         live.Add(c);
         if (buildDepth > 0) { deferredAwake.Add(c); return; }
         if (c.SceneObject.ActiveInHierarchy) Wake(c);
@@ -87,6 +88,7 @@ public sealed class Lifecycle
 
     internal void EnabledChanged(Component c)
     {
+        runtime.Demand.MarkChanged();
         if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
         if (c.Enabled)
         {
@@ -114,6 +116,7 @@ public sealed class Lifecycle
 
     internal void Destroy(SceneObject obj)
     {
+        runtime.Demand.MarkChanged();
         var t = obj.Transform;
         for (int i = t.ChildCount - 1; i >= 0; i--) Destroy(t.GetChild(i).SceneObject);
         bool wasActive = obj.ActiveInHierarchy;

@@ -40,6 +40,7 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelf == value || IsDestroyed) return;
+        Runtime.Demand.MarkChanged();
         bool parentActive = Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
         activeSelf = value;
         if (!parentActive) return;

@@ -28,19 +28,25 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { if (localPosition != value) { localPosition = value; MarkDirty(); } }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var normal = Quaternion.Normalize(value);
+            if (normal == localRotation) return;
+            localRotation = normal;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set { if (localScale != value) { localScale = value; MarkDirty(); } }
     }
 
     public Vector3 LocalEulerAngles
@@ -173,6 +179,7 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        SceneObject.Runtime.Demand.MarkChanged();
         if (dirty) return;
         dirty = true;
         foreach (var child in children) child.MarkDirty();

@@ -29,6 +29,21 @@ public sealed class RoutineScheduler
 
     public void Stop(Routine routine) => routine.IsRunning = false;
 
+    /// <summary>Seconds until the first running routine resumes: 0 for one waiting a frame, the
+    /// frame's end or a condition; infinity when none runs.</summary>
+    public double SecondsUntilDue()
+    {
+        double soonest = double.PositiveInfinity;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.IsRunning) continue;
+            if (r.AtEndOfFrame || r.Until != null) return 0;
+            soonest = Math.Min(soonest, Math.Max(0, r.ResumeAt - clock.Time));
+        }
+        return soonest;
+    }
+
     public void StopAll(Component owner)
     {
         foreach (var r in running)

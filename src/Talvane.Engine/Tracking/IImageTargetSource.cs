@@ -5,4 +5,8 @@ namespace Talvane.Engine.Tracking;
 public interface IImageTargetSource
 {
     void Observe(ImageTracker tracker);
+
+    /// <summary>Seconds until what it sees changes by itself (a card being recognised, a camera's
+    /// next frame): the window waits no longer than that. Infinity when only input changes it.</summary>
+    double SecondsUntilChange => double.PositiveInfinity;
 }

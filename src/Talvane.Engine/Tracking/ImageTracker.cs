@@ -31,8 +31,13 @@ public sealed class ImageTracker
         {
             var tracker = new ImageTracker(supportedFocusModes ?? new[] { Tracking.FocusMode.Normal, Tracking.FocusMode.ContinuousAuto });
             runtime.AddInputPhase(tracker.RunInputPhase);
+            runtime.Demand.AddSource(tracker.SecondsUntilSourceChanges);
             return tracker;
         });
+
+    /// <summary>While a camera is open, the seconds until its source sees something new by itself.</summary>
+    double SecondsUntilSourceChanges() =>
+        Camera != null && source != null ? source.SecondsUntilChange : double.PositiveInfinity;
 
     /// <summary>Raised once per camera scene, in the first input phase after its tracker camera opens.</summary>
     public event Action? Started;

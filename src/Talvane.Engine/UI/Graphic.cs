@@ -35,5 +35,9 @@ public abstract class Graphic : Component
 
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 
-    protected void Touch() => Version++;
+    protected void Touch()
+    {
+        Version++;
+        MarkPictureChanged();
+    }
 }

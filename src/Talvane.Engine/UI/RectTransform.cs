@@ -138,6 +138,7 @@ public sealed class RectTransform : Component, IRectTweenTarget
     /// <summary>Keeps the anchored position when anchors, pivot or size change, and moves the children along.</summary>
     void Changed()
     {
+        MarkPictureChanged();
         if (!IsCanvasRoot)
         {
             if (!hasWritten) Sync();

@@ -53,6 +53,9 @@ public sealed class CameraTargetSource : IImageTargetSource
 
     public bool IsActive => tracker.Source == this && Feed != null;
 
+    // A live camera's picture changes with every frame it reads.
+    double IImageTargetSource.SecondsUntilChange => Feed != null ? 0 : double.PositiveInfinity;
+
     /// <summary>Whether a marker id is printed on a face of the deck.</summary>
     public bool Knows(int markerId) => faces.ContainsKey(markerId);
 

@@ -32,6 +32,8 @@ public sealed class TestWindow
         host.Width = width;
         host.Height = height;
         host.OpenAudio = false;
+        // Tests step frames by count: a quiet window would wait up to a second between them.
+        host.WaitWhenIdle = false;
     }
 
     /// <summary>The application's window: the interface drawn, and the desk and the camera's picture when given.</summary>

@@ -32,6 +32,22 @@ public class VirtualDeskStatusTests
     }
 
     [Fact]
+    public void A_card_being_recognised_keeps_frames_coming_without_input_until_it_is_tracked()
+    {
+        var f = Started();
+        f.Desk.Take(f["H"], Vector2.Zero);
+        int frames = 0;
+        while (f.Runtime.SecondsUntilNextFrame() == 0 && frames < 100)
+        {
+            f.Frames(1);
+            frames++;
+        }
+        Assert.Equal(Tracked, f.Target("H_front1").Status);
+        Assert.InRange(frames, 13, 20);
+        Assert.Equal(double.PositiveInfinity, f.Runtime.SecondsUntilNextFrame());
+    }
+
+    [Fact]
     public void Cards_never_placed_and_faces_never_up_report_nothing()
     {
         var f = Started();
