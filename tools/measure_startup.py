@@ -9,6 +9,10 @@ take turns, so a change in the machine's load reaches both alike; the medians an
 are printed at the end.
 
     python3 tools/measure_startup.py [--runs 7] [--no-build] [--no-kalzium]
+    python3 tools/measure_startup.py --runs 3 --no-kalzium --click 500,430   # idle in the periodic table
+
+With --click, the idle time and memory are read after clicking those window points (xdotool)
+one after another, each followed by a few seconds to settle: the periodic table, a quiz.
 
 Needs Xvfb and the .NET SDK; Kalzium (Debian package kalzium) only as the yardstick.
 """
@@ -30,7 +34,7 @@ APP = os.path.join(REPO, "src", "Talvane", "bin", "Release", "net10.0", "Talvane
 WIDTH, HEIGHT = 1280, 800
 SETTLE_SECONDS = 2.0
 LIMIT_SECONDS = 40.0
-IDLE_SECONDS = 6.0
+IDLE_SECONDS = 10.0
 
 
 class XImage(ctypes.Structure):
@@ -103,7 +107,13 @@ def memory_mb(pid):
     return rss, pss
 
 
-def run_once(command, env):
+def click(display, point):
+    x, y = point.split(",")
+    subprocess.run(["xdotool", "mousemove", x, y, "click", "1"], env=dict(os.environ, DISPLAY=display), check=True)
+    time.sleep(SETTLE_SECONDS * 2)
+
+
+def run_once(command, env, clicks=()):
     screen = Screen()
     env = dict(env, DISPLAY=screen.name)
     try:
@@ -122,6 +132,8 @@ def run_once(command, env):
                 raise RuntimeError(f"{command[0]} drew nothing that stayed (exit code {proc.poll()})")
             time.sleep(0.005)
         first_drawn = changed_at - start
+        for point in clicks:
+            click(screen.name, point)
         before, at = processor_seconds(proc.pid), time.perf_counter()
         time.sleep(IDLE_SECONDS)
         idle = (processor_seconds(proc.pid) - before) / (time.perf_counter() - at)
@@ -168,6 +180,7 @@ def main():
     parser.add_argument("--runs", type=int, default=7)
     parser.add_argument("--no-build", action="store_true")
     parser.add_argument("--no-kalzium", action="store_true")
+    parser.add_argument("--click", action="append", default=[], help="x,y of a point to click in Talvane before idling")
     args = parser.parse_args()
     if not args.no_build:
         subprocess.run(["dotnet", "build", "-c", "Release", os.path.join(REPO, "src", "Talvane"), "-nologo", "-v", "q"], check=True)
@@ -176,7 +189,7 @@ def main():
     try:
         ours, theirs = [], []
         for i in range(args.runs):
-            ours.append(run_once([APP], talvane_env(os.path.join(home, "talvane"))))
+            ours.append(run_once([APP], talvane_env(os.path.join(home, "talvane")), args.click))
             if kalzium:
                 theirs.append(run_once([kalzium], kalzium_env(home)))
             print(f"run {i + 1}: Talvane {ours[-1][0]:.2f} s" + (f", Kalzium {theirs[-1][0]:.2f} s" if kalzium else ""), flush=True)

@@ -28,7 +28,7 @@ public sealed class DesktopHost : IScreenCapture
     // Long enough for the texture caches to have let go of the screen before.
     const double TrimAfterSceneSeconds = 6;
     // How often a quiet window looks for input; a press waits at most this long to be seen.
-    const int QuietPollMilliseconds = 5;
+    const int QuietPollMilliseconds = 10;
 
     readonly ISpriteTextureSource? textures;
     readonly Stopwatch frameWatch = new();
@@ -68,8 +68,11 @@ public sealed class DesktopHost : IScreenCapture
     /// waits for input (or for the next thing due) instead of drawing. Off for tests that count frames.</summary>
     public bool WaitWhenIdle { get; set; } = true;
 
-    /// <summary>The longest a quiet window waits before it draws a frame anyway.</summary>
-    public double IdleTimeout { get; set; } = 1.0;
+    /// <summary>The longest a quiet window waits before it draws a frame anyway: a change the
+    /// engine cannot see (a material's colour set outside a tween, a window uncovered where no
+    /// compositor keeps its picture) shows after this at worst. A frame of the periodic table
+    /// costs about a tenth of a second of processor time here, so a short one would not be idle.</summary>
+    public double IdleTimeout { get; set; } = 30.0;
 
     /// <summary>What ended the last quiet wait.</summary>
     public QuietWaitEnd LastQuietWaitEnd { get; private set; }

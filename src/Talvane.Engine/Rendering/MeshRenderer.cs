@@ -5,10 +5,21 @@ namespace Talvane.Engine.Rendering;
 /// <summary>Draws a mesh with its own material instance while enabled on an active object.</summary>
 public sealed class MeshRenderer : Component
 {
-    public Mesh? Mesh { get; set; }
+    Mesh? mesh;
+    Material material = new();
+
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set { mesh = value; MarkPictureChanged(); }
+    }
 
     /// <summary>This renderer's own material: changing it never changes another renderer.</summary>
-    public Material Material { get; set; } = new();
+    public Material Material
+    {
+        get => material;
+        set { material = value; MarkPictureChanged(); }
+    }
 
     protected override bool WantsUpdate => false;
 
