@@ -16,9 +16,10 @@ namespace Talvane.Desktop;
 /// </summary>
 public static class WindowSetup
 {
-    public static DesktopHost Create(Runtime runtime, DeskView? desk = null, CameraPicture? camera = null)
+    /// <param name="warmUp">The SVG library compiling ahead, started as early as the program can.</param>
+    public static DesktopHost Create(Runtime runtime, DeskView? desk = null, CameraPicture? camera = null, SvgWarmUp? warmUp = null)
     {
-        var textures = new SpriteTextureCache();
+        var textures = new SpriteTextureCache(warmUp);
         var text = new SkiaTextRasterizer(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
         runtime.Services.Set<ITextMeasurer>(text);
         var host = new DesktopHost(textures);

@@ -1,5 +1,6 @@
 using Talvane.Cards;
 using Talvane.Desktop;
+using Talvane.Desktop.Sprites;
 using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Scenes;
@@ -11,9 +12,11 @@ public static class Program
 {
     public static int Main()
     {
+        // Compiles the picture library's code while the window opens.
+        var warmUp = SvgWarmUp.Start();
         var assets = ResourceStore.FindAssetsRoot();
         if (assets == null)
-            return Fail("the assets folder was not found next to the program; run it with `dotnet run --project src/Talvane` from the repository.");
+            return Fail("the assets folder was not found next to the program; run it with `dotnet run -c Release --project src/Talvane` from the repository.");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("there is no display to open a window on; set DISPLAY, or run it under xvfb-run.");
@@ -26,7 +29,7 @@ public static class Program
         SceneTable.Register(runtime);
         runtime.Scenes.SceneLoaded += name => log.Write($"Scene {name} loaded");
         var cards = DeskSetup.Install(runtime);
-        var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
+        var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera, warmUp);
         host.Closing.Insert(0, cards.Source.Stop);
         try
         {

@@ -16,6 +16,10 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 {
     readonly UnusedDrops<Key, Texture2D> entries = new(Raylib.UnloadTexture) { KeepFrames = 300, SweepFrames = SweepFrames };
     readonly HashSet<object> failed = new();
+    SvgWarmUp? warmUp;
+
+    /// <param name="warmUp">The SVG library's compilation under way on another thread; the first picture waits for it.</param>
+    public SpriteTextureCache(SvgWarmUp? warmUp = null) => this.warmUp = warmUp;
 
     readonly record struct Key(object Picture, int Width, int Height, bool Mipmaps);
 
@@ -49,6 +53,8 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
             ? new Key(picture, Step(pixelWidth), Step(pixelHeight), mipmaps)
             : new Key(picture, 0, 0, true);
         if (entries.TryGet(key, out var texture)) return texture;
+        warmUp?.Wait();
+        warmUp = null;
         var pixels = SpriteRasterizer.Rasterize(sprite, key.Width, key.Height);
         if (pixels == null) { failed.Add(picture); return null; }
         texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
