@@ -34,6 +34,8 @@ internal sealed class CardAtlas : IDisposable
     readonly List<bool> pageChanged = new();
     readonly List<Slot> slots = new();
     readonly Dictionary<Sprite, Slot> placed = new();
+    // One face and its gutter, reused for every upload. The shadow is smaller than a face.
+    readonly byte[] framed = new byte[(FaceWidth + 2 * Gutter) * (FaceHeight + 2 * Gutter) * 4];
     long frame;
 
     /// <summary>Where the shadow picture lies on the first page.</summary>
@@ -103,9 +105,9 @@ internal sealed class CardAtlas : IDisposable
 
     unsafe void AddPage()
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-        var texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // Left unfilled: every face is written with its clear gutter, and nothing else is sampled.
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         int page = pages.Count;
         pages.Add(texture);
@@ -122,16 +124,25 @@ internal sealed class CardAtlas : IDisposable
         if (face.Width > FaceWidth || face.Height > FaceHeight) return;
         var pixels = face.Rgba;
         if (pixels == null || pixels.Length < face.Width * face.Height * 4) return;
-        fixed (byte* p = pixels) Raylib.UpdateTextureRec(pages[slot.Page], new Rectangle(slot.Source.X, slot.Source.Y, face.Width, face.Height), p);
+        UploadFramed(pages[slot.Page], slot.Source.X, slot.Source.Y, pixels, face.Width, face.Height);
         pageChanged[slot.Page] = true;
         // The page holds the face now; painted again should the slot be given to another.
         face.ForgetPixels();
     }
 
-    unsafe void UploadShadow(Texture2D page)
+    void UploadShadow(Texture2D page) =>
+        UploadFramed(page, Shadow.X, Shadow.Y, SkiaTextures.Pixels(ShadowWidth, ShadowHeight, DeskSurfaces.PaintShadow), ShadowWidth, ShadowHeight);
+
+    /// <summary>Writes a picture at (x, y) with its clear gutter around it, so nothing else
+    /// on the page (which is never cleared) shows at its edges.</summary>
+    unsafe void UploadFramed(Texture2D page, float x, float y, byte[] pixels, int width, int height)
     {
-        var pixels = SkiaTextures.Pixels(ShadowWidth, ShadowHeight, DeskSurfaces.PaintShadow);
-        fixed (byte* p = pixels) Raylib.UpdateTextureRec(page, Shadow, p);
+        int stride = (width + 2 * Gutter) * 4;
+        int rows = height + 2 * Gutter;
+        Array.Clear(framed, 0, stride * rows);
+        for (int row = 0; row < height; row++)
+            Buffer.BlockCopy(pixels, row * width * 4, framed, (row + Gutter) * stride + Gutter * 4, width * 4);
+        fixed (byte* p = framed) Raylib.UpdateTextureRec(page, new Rectangle(x - Gutter, y - Gutter, width + 2 * Gutter, rows), p);
     }
 
     public void Dispose()

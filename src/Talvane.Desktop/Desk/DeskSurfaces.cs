@@ -7,11 +7,13 @@ namespace Talvane.Desktop.Desk;
 /// the cards' shadow is painted into the card atlas.</summary>
 internal sealed class DeskSurfaces : IDisposable
 {
-    public const int WoodSize = 1024;
+    // The grain runs along the boards, so the picture needs a quarter of the pixels across that
+    // it needs down: it is stretched when drawn, and painting its noise costs a quarter as much.
+    public const int WoodWidth = 256, WoodHeight = 1024;
 
     public DeskSurfaces()
     {
-        Wood = SkiaTextures.Paint(WoodSize, WoodSize, PaintWood, repeat: true);
+        Wood = SkiaTextures.Paint(WoodWidth, WoodHeight, PaintWood, repeat: true);
         Vignette = SkiaTextures.Paint(512, 512, DeskLight.PaintVignette, mipmaps: false);
         FlipIcon = SkiaTextures.Paint(96, 96, PaintFlipIcon);
         Drawer = SkiaTextures.Paint(64, 512, PaintDrawer, mipmaps: false);
@@ -25,20 +27,20 @@ internal sealed class DeskSurfaces : IDisposable
     // Oak boards: warm ground, long stretched grain, a few darker seams between boards.
     static void PaintWood(SKCanvas canvas)
     {
-        var r = new SKRect(0, 0, WoodSize, WoodSize);
+        var r = new SKRect(0, 0, WoodWidth, WoodHeight);
         using (var ground = new SKPaint { Color = new SKColor(0xBC, 0x8A, 0x58) })
             canvas.DrawRect(r, ground);
         // Noise that wraps at the picture's size, so the boards tile without seams.
-        Grain(canvas, r, 4f / WoodSize, 48f / WoodSize, 4, 3f, 0.7f);
-        Grain(canvas, r, 16f / WoodSize, 256f / WoodSize, 2, 11f, 0.35f);
+        Grain(canvas, r, 4f / WoodWidth, 48f / WoodHeight, 4, 3f, 0.7f);
+        Grain(canvas, r, 16f / WoodWidth, 256f / WoodHeight, 2, 11f, 0.35f);
         using var seam = new SKPaint { Color = new SKColor(0x4A, 0x2C, 0x16, 150), StrokeWidth = 3f, IsAntialias = true };
         for (int board = 0; board <= 4; board++)
-            canvas.DrawLine(0, board * WoodSize / 4f, WoodSize, board * WoodSize / 4f, seam);
+            canvas.DrawLine(0, board * WoodHeight / 4f, WoodWidth, board * WoodHeight / 4f, seam);
     }
 
     static void Grain(SKCanvas canvas, SKRect r, float fx, float fy, int octaves, float seed, float strength)
     {
-        using var noise = SKShader.CreatePerlinNoiseFractalNoise(fx, fy, octaves, seed, new SKSizeI(WoodSize, WoodSize));
+        using var noise = SKShader.CreatePerlinNoiseFractalNoise(fx, fy, octaves, seed, new SKSizeI(WoodWidth, WoodHeight));
         // The noise's red channel becomes the darkness of a brown stain.
         float[] matrix =
         {
