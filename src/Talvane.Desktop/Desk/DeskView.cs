@@ -130,9 +130,11 @@ public sealed class DeskView : IDisposable
             atlas = new CardAtlas();
             PlaceFaces();
         }
-        foreach (var card in desk.Cards)
+        var cards = desk.Cards;
+        for (int i = 0; i < cards.Count; i++)
         {
             if (!desk.ShowsFlipButtons) break;
+            var card = cards[i];
             if (card.IsHeld || card.Design.Faces.Count < 2) continue;
             var (centre, radius) = desk.FlipButton(card);
             Raylib.DrawTexturePro(surfaces.FlipIcon, new Rectangle(0, 0, 96, 96), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, RColor.White);
@@ -269,8 +271,17 @@ public sealed class DeskView : IDisposable
         float y = picture.Y + picture.Height * HintHeight;
         if (desk.Cards.Count == 0)
             Pill(Label(Text(DeskTexts.Drag), fonts.Bold, size, SKColors.White), picture.Center.X, y);
-        else if (desk.Cards.All(c => c.FlippedAt == double.NegativeInfinity))
+        else if (NoCardTurnedYet())
             Pill(Label(Text(DeskTexts.Flip), fonts.Regular, size * 0.8f, SKColors.White), picture.Center.X, y);
+    }
+
+    // A plain loop: the list is an interface, and enumerating it would allocate every frame.
+    bool NoCardTurnedYet()
+    {
+        var cards = desk.Cards;
+        for (int i = 0; i < cards.Count; i++)
+            if (cards[i].FlippedAt != double.NegativeInfinity) return false;
+        return true;
     }
 
     static void Pill((Texture2D Texture, int Width, int Height) label, float centreX, float centreY)

@@ -14,7 +14,7 @@ public sealed class DescriptionFiles
 
     DescriptionFiles(DiagnosticLog log) => this.log = log;
 
-    public static DescriptionFiles Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new DescriptionFiles(runtime.Log));
+    public static DescriptionFiles Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new DescriptionFiles(r.Log));
 
     /// <summary>A copy of the first record of the file, in file order, that matches; none without a file or a match.</summary>
     public DescriptionData? Find(TextAsset? file, Func<DescriptionData, bool> match)
