@@ -148,26 +148,41 @@ public sealed class DeskView : IDisposable
         Rlgl.Color4ub(Byte(light), Byte(light * 0.97f), Byte(light * 0.9f), Byte(alpha));
     }
 
+    // The shadow picture spans the card and a margin around it; a resting card covers the middle
+    // of its shadow, so only the ring around that middle is drawn: two thirds of the pixels.
+    static readonly float[] ShadowCuts = { 0f, (0.3f + 0.15f) / 1.6f, (0.3f + 0.85f) / 1.6f, 1f };
+    static readonly float[] ShadowCutsDown = { 0f, (30f / 148f + 0.15f) / (1f + 60f / 148f), (30f / 148f + 0.85f) / (1f + 60f / 148f), 1f };
+
     void DrawShadow(TrackerView view, DeskCard card)
     {
         bool held = card.IsHeld;
         var offset = held ? new Vector2(0.22f, -0.28f) : new Vector2(0.05f, -0.07f);
-        float s0 = -0.3f, s1 = 1.3f, t0 = -30f / 148f, t1 = 1f + 30f / 148f;
         float grow = held ? 1.1f : 1f;
         var source = atlas!.Shadow;
         float alpha = held ? 170f / 255f : 1f;
-        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.CheckRenderBatchLimit(9 * 4);
         Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        ShadowVertex(view, card, offset, grow, s0, t0, source, 0, 0, alpha);
-        ShadowVertex(view, card, offset, grow, s0, t1, source, 0, 1, alpha);
-        ShadowVertex(view, card, offset, grow, s1, t1, source, 1, 1, alpha);
-        ShadowVertex(view, card, offset, grow, s1, t0, source, 1, 0, alpha);
+        for (int i = 0; i < 3; i++)
+        for (int j = 0; j < 3; j++)
+        {
+            // A held card's shadow lies well off it, and a turning card is narrower: the middle shows.
+            if (i == 1 && j == 1 && !held && FlipWidth(card) >= 1f) continue;
+            float u0 = ShadowCuts[i], u1 = ShadowCuts[i + 1], v0 = ShadowCutsDown[j], v1 = ShadowCutsDown[j + 1];
+            ShadowVertex(view, card, offset, grow, source, u0, v0, alpha);
+            ShadowVertex(view, card, offset, grow, source, u0, v1, alpha);
+            ShadowVertex(view, card, offset, grow, source, u1, v1, alpha);
+            ShadowVertex(view, card, offset, grow, source, u1, v0, alpha);
+        }
         Rlgl.End();
     }
 
-    void ShadowVertex(TrackerView view, DeskCard card, Vector2 offset, float grow, float s, float t, Rectangle source, float tu, float tv, float alpha)
+    /// <summary>A point of the shadow picture, from 0 to 1 across and down, placed on the desk
+    /// where that point falls around the card.</summary>
+    void ShadowVertex(TrackerView view, DeskCard card, Vector2 offset, float grow, Rectangle source, float tu, float tv, float alpha)
     {
+        const float s0 = -0.3f, s1 = 1.3f, t0 = -30f / 148f, t1 = 1f + 30f / 148f;
+        float s = s0 + (s1 - s0) * tu, t = t0 + (t1 - t0) * tv;
         Rlgl.Color4ub(255, 255, 255, Byte(alpha));
         AtlasCoord(source, tu, tv);
         float gs = 0.5f + (s - 0.5f) * grow, gt = 0.5f + (t - 0.5f) * grow;
@@ -178,8 +193,7 @@ public sealed class DeskView : IDisposable
     void DrawCard(TrackerView view, DeskCard card)
     {
         var (page, source) = atlas!.Place(card.Face.Picture);
-        float sinceFlip = (float)(desk.Tracker.Camera!.Runtime.Time.Time - card.FlippedAt);
-        float width = Math.Clamp(sinceFlip / FlipShowSeconds, 0.05f, 1f);
+        float width = FlipWidth(card);
         float lift = desk.LiftOf(card);
         float light = DeskLight.Lamp(card.DeskPosition) * (card.IsHeld ? 1.06f : 1f);
         const int across = 4, down = 6;
@@ -198,6 +212,13 @@ public sealed class DeskView : IDisposable
             CardVertex(view, card, lift, width, light, source, s1, t0);
         }
         Rlgl.End();
+    }
+
+    /// <summary>How wide a card is drawn as it turns over: from a sliver to whole.</summary>
+    float FlipWidth(DeskCard card)
+    {
+        float sinceFlip = (float)(desk.Tracker.Camera!.Runtime.Time.Time - card.FlippedAt);
+        return Math.Clamp(sinceFlip / FlipShowSeconds, 0.05f, 1f);
     }
 
     void CardVertex(TrackerView view, DeskCard card, float lift, float width, float light, Rectangle source, float s, float t)
