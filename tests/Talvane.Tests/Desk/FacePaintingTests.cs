@@ -2,6 +2,7 @@ using System.Numerics;
 using Talvane.Cards;
 using Talvane.Engine.Desk;
 using Talvane.Scenes;
+using Talvane.Shell;
 using Talvane.Tests.Support;
 
 namespace Talvane.Tests.Desk;
@@ -26,6 +27,15 @@ public class FacePaintingTests
         Assert.InRange(shown.Count, 3, 10);
         Assert.All(shown, f => Assert.True(f.HasPixels, f.Name));
         Assert.Equal(shown.Count, faces.Count(f => f.HasPixels));
+
+        // Leaving camera mode lets go of every painted face: the menu holds no card pixels.
+        SceneTable.Register(rt);
+        rt.Scenes.LoadScene(SceneNames.ARSceneWorkplace);
+        rt.Step(1f / 60f);
+        Assert.True(desk.IsOpen);
+        rt.Scenes.LoadScene(SceneNames.MainMenu);
+        rt.Step(1f / 60f);
+        Assert.DoesNotContain(faces, f => f.HasPixels);
 
         var first = shown[0];
         Assert.Equal(4 * first.Width * first.Height, first.Rgba!.Length);
