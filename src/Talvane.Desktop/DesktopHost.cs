@@ -56,9 +56,12 @@ public sealed class DesktopHost : IScreenCapture
         timedWorldCanvases = TimedWorldCanvases;
     }
 
-    public string Title { get; set; } = "Talvane";
-    public int Width { get; set; } = 1280;
-    public int Height { get; set; } = 720;
+    public const string DefaultTitle = "Talvane";
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    public string Title { get; set; } = DefaultTitle;
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
     public bool Vsync { get; set; } = true;
 
     /// <summary>Four samples per pixel smooth the edges of the 3D models.</summary>
@@ -164,14 +167,25 @@ public sealed class DesktopHost : IScreenCapture
     /// <summary>Saves <see cref="Capture"/> as a PNG file.</summary>
     public void SavePng(string path) => File.WriteAllBytes(path, PngEncoder.Encode(Capture()));
 
+    /// <summary>Opens the window of a host with the default size, title and settings before the
+    /// host exists, so the program can set up its content on another thread while the window
+    /// system and OpenGL start (about a quarter of a second here); <see cref="Run"/> then takes
+    /// the window over. Throws as <see cref="Run"/> does when no window can be opened.</summary>
+    public static void OpenWindowAhead() => OpenNativeWindow(DefaultWidth, DefaultHeight, DefaultTitle, vsync: true, multisample: false);
+
+    static void OpenNativeWindow(int width, int height, string title, bool vsync, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (!NativeWindow.Open(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight), title, flags))
+            throw new InvalidOperationException("The window could not be opened.");
+    }
+
     void Open(Runtime target)
     {
         if (IsOpen) throw new InvalidOperationException("The window is already open.");
-        var flags = ConfigFlags.ResizableWindow;
-        if (Multisample) flags |= ConfigFlags.Msaa4xHint;
-        if (Vsync) flags |= ConfigFlags.VSyncHint;
-        if (!NativeWindow.Open(Math.Max(Width, MinimumWidth), Math.Max(Height, MinimumHeight), Title, flags))
-            throw new InvalidOperationException("The window could not be opened.");
+        OpenNativeWindow(Width, Height, Title, Vsync, Multisample);
         IsOpen = true;
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the application, not to closing the window.

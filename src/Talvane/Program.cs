@@ -25,10 +25,18 @@ public static class Program
         // What ended the program, and which screen it was on, stay in the log for whoever looks into it.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write("Unhandled exception: " + e.ExceptionObject);
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
-        AppSetup.Install(runtime);
-        SceneTable.Register(runtime);
-        runtime.Scenes.SceneLoaded += name => log.Write($"Scene {name} loaded");
-        var cards = DeskSetup.Install(runtime);
+        // The content is set up on another thread while the window system and OpenGL start here;
+        // nothing here touches the runtime until it is done.
+        var content = Task.Run(() => SetUp(runtime));
+        try
+        {
+            DesktopHost.OpenWindowAhead();
+        }
+        catch (InvalidOperationException e)
+        {
+            return Fail(e.Message.TrimEnd('.').ToLowerInvariant() + "; check the display, or run it under xvfb-run.");
+        }
+        var cards = content.GetAwaiter().GetResult();
         var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera, warmUp);
         host.Closing.Insert(0, cards.Source.Stop);
         try
@@ -40,6 +48,14 @@ public static class Program
             return Fail(e.Message.TrimEnd('.').ToLowerInvariant() + "; check the display, or run it under xvfb-run.");
         }
         return 0;
+    }
+
+    static CardViews SetUp(Runtime runtime)
+    {
+        AppSetup.Install(runtime);
+        SceneTable.Register(runtime);
+        runtime.Scenes.SceneLoaded += name => runtime.Log.Write($"Scene {name} loaded");
+        return DeskSetup.Install(runtime);
     }
 
     static int Fail(string reason)
