@@ -10,6 +10,12 @@ are printed at the end.
 
     python3 tools/measure_startup.py [--runs 7] [--no-build] [--no-kalzium]
     python3 tools/measure_startup.py --runs 3 --no-kalzium --click 500,430   # idle in the periodic table
+    python3 tools/measure_startup.py --dotnet-run      # the README's command, build check included
+
+With --dotnet-run, Talvane is started by the README's run command (`dotnet run --project
+src/Talvane`) instead of its built program, so the time includes the SDK's start and its check
+that the build is up to date; idle time and memory are read from the program it starts.
+With --configuration Debug, the Debug build is measured instead of the Release one.
 
 With --click, the idle time and memory are read after clicking those window points (xdotool)
 one after another, each followed by a few seconds to settle: the periodic table, a quiz.
@@ -30,7 +36,7 @@ import tempfile
 import time
 
 REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-APP = os.path.join(REPO, "src", "Talvane", "bin", "Release", "net10.0", "Talvane")
+PROJECT = os.path.join(REPO, "src", "Talvane")
 WIDTH, HEIGHT = 1280, 800
 SETTLE_SECONDS = 2.0
 LIMIT_SECONDS = 40.0
@@ -107,6 +113,23 @@ def memory_mb(pid):
     return rss, pss
 
 
+def program_of(proc):
+    """The application's own process: the one started, or under `dotnet run` its child."""
+    pid = proc.pid
+    for _ in range(3):
+        with open(f"/proc/{pid}/comm") as f:
+            if f.read().strip() == "Talvane":
+                return pid
+        children = []
+        for task in os.listdir(f"/proc/{pid}/task"):
+            with open(f"/proc/{pid}/task/{task}/children") as f:
+                children += f.read().split()
+        if not children:
+            break
+        pid = int(children[-1])
+    return proc.pid
+
+
 def click(display, point):
     x, y = point.split(",")
     subprocess.run(["xdotool", "mousemove", x, y, "click", "1"], env=dict(os.environ, DISPLAY=display), check=True)
@@ -134,10 +157,13 @@ def run_once(command, env, clicks=()):
         first_drawn = changed_at - start
         for point in clicks:
             click(screen.name, point)
-        before, at = processor_seconds(proc.pid), time.perf_counter()
+        pid = program_of(proc)
+        before, at = processor_seconds(pid), time.perf_counter()
         time.sleep(IDLE_SECONDS)
-        idle = (processor_seconds(proc.pid) - before) / (time.perf_counter() - at)
-        rss, pss = memory_mb(proc.pid)
+        idle = (processor_seconds(pid) - before) / (time.perf_counter() - at)
+        rss, pss = memory_mb(pid)
+        if pid != proc.pid:
+            os.kill(pid, 15)
         proc.terminate()
         try:
             proc.wait(10)
@@ -180,16 +206,23 @@ def main():
     parser.add_argument("--runs", type=int, default=7)
     parser.add_argument("--no-build", action="store_true")
     parser.add_argument("--no-kalzium", action="store_true")
+    parser.add_argument("--configuration", default="Release", choices=["Release", "Debug"])
+    parser.add_argument("--dotnet-run", action="store_true", help="start Talvane with the README's run command")
     parser.add_argument("--click", action="append", default=[], help="x,y of a point to click in Talvane before idling")
     args = parser.parse_args()
-    if not args.no_build:
-        subprocess.run(["dotnet", "build", "-c", "Release", os.path.join(REPO, "src", "Talvane"), "-nologo", "-v", "q"], check=True)
+    if args.dotnet_run:
+        command = ["dotnet", "run", "--project", PROJECT]
+        subprocess.run(["dotnet", "build", PROJECT, "-nologo", "-v", "q"], check=True)
+    else:
+        command = [os.path.join(PROJECT, "bin", args.configuration, "net10.0", "Talvane")]
+        if not args.no_build:
+            subprocess.run(["dotnet", "build", "-c", args.configuration, PROJECT, "-nologo", "-v", "q"], check=True)
     kalzium = None if args.no_kalzium else shutil.which("kalzium")
     home = tempfile.mkdtemp(prefix="talvane-startup-")
     try:
         ours, theirs = [], []
         for i in range(args.runs):
-            ours.append(run_once([APP], talvane_env(os.path.join(home, "talvane")), args.click))
+            ours.append(run_once(command, talvane_env(os.path.join(home, "talvane")), args.click))
             if kalzium:
                 theirs.append(run_once([kalzium], kalzium_env(home)))
             print(f"run {i + 1}: Talvane {ours[-1][0]:.2f} s" + (f", Kalzium {theirs[-1][0]:.2f} s" if kalzium else ""), flush=True)

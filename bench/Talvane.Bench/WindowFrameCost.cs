@@ -23,6 +23,8 @@ static class WindowFrameCost
 {
     const int Width = 1920, Height = 1080;
     const int Rounds = 5, Warm = 90, Measured = 120;
+    // Long enough for a card found to be recognised, pop up its model and type both its texts.
+    const double CardsShownSeconds = 15;
 
     sealed record Scenario(string Name, Func<double> Measure);
 
@@ -55,8 +57,9 @@ static class WindowFrameCost
         Console.WriteLine($"  each card on the desk adds {perCard:F3} ms a frame");
     }
 
-    /// <summary>Average frame time, in milliseconds, of the measured frames after the warm ones.</summary>
-    static double Frames(DesktopHost host, Runtime runtime, string scene, Action<int>? everyFrame = null)
+    /// <summary>Average frame time, in milliseconds, of the measured frames after the warm ones;
+    /// the warm frames last at least <paramref name="warmSeconds"/> of the scene's time.</summary>
+    static double Frames(DesktopHost host, Runtime runtime, string scene, Action<int>? everyFrame = null, double warmSeconds = 0)
     {
         host.Width = Width;
         host.Height = Height;
@@ -64,11 +67,20 @@ static class WindowFrameCost
         host.OpenAudio = false;
         host.WaitWhenIdle = false;
         double average = 0;
-        host.RunFrames(runtime, scene, Warm + Measured, frame =>
+        int measuredFrom = -1;
+        host.RunFrames(runtime, scene, int.MaxValue, frame =>
         {
             everyFrame?.Invoke(frame);
-            if (frame == Warm - 1) host.FrameTimes.Reset();
-            if (frame == Warm + Measured - 1) average = host.FrameTimes.AverageSeconds * 1000;
+            if (measuredFrom < 0 && frame >= Warm - 1 && runtime.Time.Time >= warmSeconds)
+            {
+                measuredFrom = frame;
+                host.FrameTimes.Reset();
+            }
+            if (measuredFrom >= 0 && frame == measuredFrom + Measured)
+            {
+                average = host.FrameTimes.AverageSeconds * 1000;
+                host.Stop();
+            }
         });
         return average;
     }
@@ -127,13 +139,14 @@ static class WindowFrameCost
         var cards = DeskSetup.Install(runtime);
         var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
         var desk = runtime.Services.Require<VirtualDesk>();
+        // Measured once every card found has popped its model up and typed its texts.
         return Frames(host, runtime, SceneNames.ARSceneWorkplace, frame =>
         {
             if (frame != 1) return;
             // Two rows of five, all in the camera's view.
             for (int i = 0; i < cardCount; i++)
                 desk.Take(desk.Deck[i], new Vector2(-3f + i % 5 * 1.5f, i < 5 ? 1.1f : -1.1f));
-        });
+        }, warmSeconds: cardCount > 0 ? CardsShownSeconds : 0);
     }
 
     static double Median(List<double> values)

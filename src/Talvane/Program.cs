@@ -16,7 +16,7 @@ public static class Program
         var warmUp = SvgWarmUp.Start();
         var assets = ResourceStore.FindAssetsRoot();
         if (assets == null)
-            return Fail("the assets folder was not found next to the program; run it with `dotnet run -c Release --project src/Talvane` from the repository.");
+            return Fail("the assets folder was not found next to the program; run it with `dotnet run --project src/Talvane` from the repository.");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("there is no display to open a window on; set DISPLAY, or run it under xvfb-run.");

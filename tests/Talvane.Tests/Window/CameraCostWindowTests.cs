@@ -76,21 +76,27 @@ public class CameraCostWindowTests
         var window = TestWindow.Open(rt, Title, 1920, 1080, cards.Desk, cards.Camera);
         var host = window.Host;
         var desk = rt.Services.Require<VirtualDesk>();
-        const int Settle = 240, Measured = 120;
+        const int Settle = 60, Measured = 120;
+        const double SettleSeconds = 15;
         string[] symbols = { "H", "He", "Li", "Be", "B", "C", "N", "O", "F", "Ne" };
         var steps = new[] { 0, 5, 10 };
         var cost = new Dictionary<int, double>();
         var allocated = new Dictionary<int, long>();
         int step = 0, frameInStep = 0;
         long before = 0;
+        double settleUntil = 0;
 
-        window.Run(SceneNames.ARSceneWorkplace, 4000, frame =>
+        window.Run(SceneNames.ARSceneWorkplace, 20000, frame =>
         {
             if (frame < 10 || step >= steps.Length) { if (step >= steps.Length) host.Stop(); return; }
             if (frameInStep == 0)
                 for (int i = desk.Cards.Count; i < steps[step]; i++)
                     desk.Take(desk.Deck.First(d => d.BaseName == symbols[i]), new Vector2(-4f + i % 5 * 2f, i < 5 ? 1.2f : -1.2f));
             frameInStep++;
+            // A card found pops its model up and types its texts, a new label each character:
+            // the frames are steady once every card has shown all it shows.
+            if (frameInStep == 1) settleUntil = rt.Time.Time + SettleSeconds;
+            if (frameInStep == Settle && rt.Time.Time < settleUntil) frameInStep--;
             if (frameInStep == Settle)
             {
                 host.FrameTimes.Reset();
