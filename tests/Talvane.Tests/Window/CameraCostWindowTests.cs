@@ -27,6 +27,8 @@ public class CameraCostWindowTests
         return (rt, DeskSetup.Install(rt));
     }
 
+    static MainMenuManager Menu(Runtime rt) => rt.Scenes.Find("MainMenu Canvas")!.GetComponent<MainMenuManager>()!;
+
     [WindowFact]
     public void The_loading_bar_moves_and_the_desk_is_drawn_a_few_frames_after_the_tap()
     {
@@ -41,7 +43,7 @@ public class CameraCostWindowTests
         var script = new FrameScript()
             .Wait(20).Then("tap the camera", () =>
             {
-                rt.Scenes.Find("MainMenu Canvas")!.GetComponent<MainMenuManager>()!.OnClickButton(1);
+                Menu(rt).OnClickButton(1);
                 clock.Start();
                 return true;
             })
@@ -50,7 +52,7 @@ public class CameraCostWindowTests
                 if (rt.Scenes.CurrentScene != SceneNames.ARSceneWorkplace)
                 {
                     loadingFrames++;
-                    bar.Add(rt.Scenes.Find("Fill")?.Transform.LocalPosition.X ?? float.NaN);
+                    bar.Add(Menu(rt).fillImage?.Transform.LocalPosition.X ?? float.NaN);
                     return false;
                 }
                 switched = clock.Elapsed.TotalMilliseconds;
