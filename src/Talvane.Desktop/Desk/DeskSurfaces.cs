@@ -11,12 +11,22 @@ internal sealed class DeskSurfaces : IDisposable
     // it needs down: it is stretched when drawn, and painting its noise costs a quarter as much.
     public const int WoodWidth = 256, WoodHeight = 1024;
 
-    public DeskSurfaces()
+    /// <summary>The surfaces' pixels, painted on any thread (the wood's noise takes about a third
+    /// of a second), for <see cref="DeskSurfaces(Pixels)"/> to upload.</summary>
+    public sealed record Pixels(byte[] Wood, byte[] Vignette, byte[] FlipIcon, byte[] Drawer);
+
+    public static Pixels Paint() => new(
+        SkiaTextures.Pixels(WoodWidth, WoodHeight, PaintWood),
+        SkiaTextures.Pixels(512, 512, DeskLight.PaintVignette),
+        SkiaTextures.Pixels(96, 96, PaintFlipIcon),
+        SkiaTextures.Pixels(64, 512, PaintDrawer));
+
+    public DeskSurfaces(Pixels pixels)
     {
-        Wood = SkiaTextures.Paint(WoodWidth, WoodHeight, PaintWood, repeat: true);
-        Vignette = SkiaTextures.Paint(512, 512, DeskLight.PaintVignette, mipmaps: false);
-        FlipIcon = SkiaTextures.Paint(96, 96, PaintFlipIcon);
-        Drawer = SkiaTextures.Paint(64, 512, PaintDrawer, mipmaps: false);
+        Wood = SkiaTextures.Upload(pixels.Wood, WoodWidth, WoodHeight, repeat: true);
+        Vignette = SkiaTextures.Upload(pixels.Vignette, 512, 512, mipmaps: false);
+        FlipIcon = SkiaTextures.Upload(pixels.FlipIcon, 96, 96);
+        Drawer = SkiaTextures.Upload(pixels.Drawer, 64, 512, mipmaps: false);
     }
 
     public Texture2D Wood { get; }

@@ -37,6 +37,7 @@ public sealed class DeskView : IDisposable
         new(label => Raylib.UnloadTexture(label.Texture));
     readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> makeLabel;
     DeskSurfaces? surfaces;
+    Task<DeskSurfaces.Pixels>? painting;
     CardAtlas? atlas;
     DeskBackdrop? backdrop;
     string? message;
@@ -49,7 +50,24 @@ public sealed class DeskView : IDisposable
         this.printer = printer;
         makeLabel = MakeLabel;
         if (printer != null) desk.PrintRequested += Print;
+        desk.Preparing += StartPainting;
         desk.Tracker.CameraClosed += ReleaseOnClose;
+    }
+
+    /// <summary>Paints the desk's surfaces on another thread while the camera's screen loads.</summary>
+    void StartPainting()
+    {
+        if (surfaces == null) painting ??= Task.Run(DeskSurfaces.Paint);
+    }
+
+    /// <summary>The surfaces, uploaded the first time the open desk is drawn; painted here if no
+    /// load painted them ahead.</summary>
+    DeskSurfaces Surfaces()
+    {
+        if (surfaces != null) return surfaces;
+        var pixels = painting?.GetAwaiter().GetResult() ?? DeskSurfaces.Paint();
+        painting = null;
+        return surfaces = new DeskSurfaces(pixels);
     }
 
     /// <summary>Shapes the texts in the font of their script, as the interface's labels are (Myanmar
@@ -91,12 +109,12 @@ public sealed class DeskView : IDisposable
     public void DrawPicture()
     {
         if (!desk.IsOpen) return;
-        surfaces ??= new DeskSurfaces();
+        var painted = Surfaces();
         atlas ??= new CardAtlas();
         backdrop ??= new DeskBackdrop();
         PlaceFaces();
         var view = desk.View;
-        backdrop.Draw(view, desk.Layout, surfaces);
+        backdrop.Draw(view, desk.Layout, painted);
         // The shadows and the cards come from one texture: one draw call for them all.
         var cards = desk.Cards;
         for (int i = 0; i < cards.Count; i++) DrawShadow(view, cards[i]);
@@ -124,7 +142,7 @@ public sealed class DeskView : IDisposable
     {
         labels.EndFrame();
         if (!desk.IsOpen) return;
-        surfaces ??= new DeskSurfaces();
+        var painted = Surfaces();
         if (atlas == null)
         {
             atlas = new CardAtlas();
@@ -137,7 +155,7 @@ public sealed class DeskView : IDisposable
             var card = cards[i];
             if (card.IsHeld || card.Design.Faces.Count < 2) continue;
             var (centre, radius) = desk.FlipButton(card);
-            Raylib.DrawTexturePro(surfaces.FlipIcon, new Rectangle(0, 0, 96, 96), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, RColor.White);
+            Raylib.DrawTexturePro(painted.FlipIcon, new Rectangle(0, 0, 96, 96), new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), Vector2.Zero, 0, RColor.White);
         }
         DrawDrawer();
         DrawHints();
@@ -352,6 +370,7 @@ public sealed class DeskView : IDisposable
         backdrop = null;
         surfaces?.Dispose();
         surfaces = null;
+        painting = null;
         foreach (var design in desk.Deck)
             foreach (var face in design.Faces) face.Picture.ForgetPixels();
     }
@@ -359,6 +378,7 @@ public sealed class DeskView : IDisposable
     public void Dispose()
     {
         desk.Tracker.CameraClosed -= ReleaseOnClose;
+        desk.Preparing -= StartPainting;
         if (printer != null) desk.PrintRequested -= Print;
         ReleasePictures();
         labels.Clear();

@@ -86,6 +86,13 @@ public sealed class VirtualDesk : IImageTargetSource
     /// <summary>Raised when the "Print cards" button is clicked.</summary>
     public event Action? PrintRequested;
 
+    /// <summary>Raised by <see cref="Prepare"/>: the desk is about to open, and its view may get
+    /// its pictures ready meanwhile.</summary>
+    public event Action? Preparing;
+
+    /// <summary>Called while the screen that opens the desk loads.</summary>
+    public void Prepare() => Preparing?.Invoke();
+
     /// <summary>The object of the nearest collider under a screen point (through the main camera);
     /// a press on a collider that does not ride on the card beneath belongs to that model.</summary>
     public Func<Vector2, SceneObject?>? ColliderAt { get; set; }

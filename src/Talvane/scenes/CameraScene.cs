@@ -27,6 +27,9 @@ public static class CameraScene
     /// when first drawn).</summary>
     public static IEnumerable<Action> Preload(Runtime runtime)
     {
+        var desk = runtime.Services.Get<VirtualDesk>();
+        // First, so the desk's own pictures are painted while the other steps run.
+        if (desk != null) yield return desk.Prepare;
         yield return () => PeriodicTableData.Init(runtime);
         var appData = runtime.AppData();
         foreach (var asset in new[] { appData.descEnglish, appData.descMyanmar, appData.descIndonesia, appData.descVietman, appData.descCompoundEnglish, appData.descCompoundMyanmar })
@@ -36,7 +39,7 @@ public static class CameraScene
         // Each usage model built once, so that a card's first found only makes its objects.
         foreach (var symbol in CardDeck.Symbols(runtime))
             yield return () => runtime.Scenes.Destroy(UsageModels.Build(runtime, symbol).Root);
-        if (runtime.Services.Get<VirtualDesk>() is { } desk)
+        if (desk != null)
             foreach (int slot in desk.Drawer.SlotsInView())
                 yield return desk.Deck[slot].Front.Picture.Prepare;
     }
