@@ -9,8 +9,8 @@ public static class AppSetup
 {
     public static void Install(Runtime runtime)
     {
-        runtime.Services.Set(AppDataLoader.Load(runtime.Resources, CompoundTemplate.For));
-        runtime.Services.Set(PeriodicTableSettings.Load(runtime.Resources));
+        runtime.Services.Set(AppDataLoader.Load(runtime, CompoundTemplate.For));
+        runtime.Services.Set(PeriodicTableSettings.Load(runtime));
     }
 
     /// <summary>The content bundle loaded at start-up.</summary>

@@ -1,5 +1,6 @@
 using Talvane.Cards;
 using Talvane.Desktop;
+using Talvane.Desktop.Text;
 using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Scenes;
@@ -26,7 +27,16 @@ public static class Program
         SceneTable.Register(runtime);
         runtime.Scenes.SceneLoaded += name => log.Write($"Scene {name} loaded");
         var cards = DeskSetup.Install(runtime);
-        var host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
+        DesktopHost host;
+        try
+        {
+            host = WindowSetup.Create(runtime, cards.Desk, cards.Camera);
+        }
+        catch (FontUnavailableException e)
+        {
+            WindowSetup.FontUnavailable(runtime, e.FontPath, e.IsMissing);
+            return Fail($"the interface font \"{e.FontPath}\" {FontUnavailableException.Problem(e.IsMissing)}; reinstall Talvane.");
+        }
         host.Closing.Insert(0, cards.Source.Stop);
         try
         {

@@ -57,8 +57,13 @@ public sealed class ResourceStore
     }
 
     /// <summary>The text of a resource, trying .json, .txt, .tsv, .csv and then the bare name.</summary>
-    public string? LoadText(string path)
+    public string? LoadText(string path) => LoadText(path, out _);
+
+    /// <summary>The text of a resource, or null with why: "is missing", or "cannot be read: ..." for a
+    /// file that is there but cannot be opened.</summary>
+    public string? LoadText(string path, out string? problem)
     {
+        problem = null;
         if (path is not null && texts.TryGetValue(path, out string? cached))
         {
             return cached;
@@ -67,6 +72,7 @@ public sealed class ResourceStore
         string? file = FindFile(path!, TextExtensions);
         if (file is null)
         {
+            problem = "is missing";
             return null;
         }
 
@@ -78,9 +84,15 @@ public sealed class ResourceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            problem = "cannot be read: " + ex.Message.TrimEnd('.');
             return null;
         }
     }
+
+    /// <summary>Where a resource is, for a message: the text file it resolves to, or, when there is
+    /// none, its path below the root.</summary>
+    public string Locate(string path) =>
+        FindFile(path, TextExtensions) ?? Path.Combine(root, Normalise(path ?? string.Empty).TrimStart('/'));
 
     /// <summary>
     /// The full path of the first existing file among the resource path with each

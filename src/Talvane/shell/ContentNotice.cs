@@ -1,0 +1,50 @@
+using System.Numerics;
+using Talvane.Engine;
+using Talvane.Engine.Scenes;
+using Talvane.Engine.UI;
+using Talvane.Scenes;
+
+namespace Talvane.Shell;
+
+/// <summary>
+/// A short notice along the top of a screen that has met a missing or damaged content file, in the
+/// learner's language: the rest of the screen goes on as well as it can. It stays while the screen
+/// is shown and lets every click through to what lies under it.
+/// </summary>
+public sealed class ContentNotice : Component
+{
+    public const string Key = "content.damaged";
+
+    /// <summary>The notice for when the interface texts that hold it are what is damaged.</summary>
+    public const string Fallback = "Some content is damaged; reinstall Talvane.";
+
+    public SceneObject panel = null!;
+    public Label label = null!;
+    string? shownLanguage;
+
+    /// <summary>A notice, hidden until the screen meets a damaged file, over everything else of the scene.</summary>
+    public static ContentNotice Add(Runtime runtime)
+    {
+        var ui = new UiKit(runtime);
+        var canvas = ui.Canvas("Content Notice", sortOrder: 90).SceneObject;
+        var panel = ui.Panel(canvas, "Notice Panel", new Vector2(0, -16), new Vector2(1180, 84), UiKit.Top, Theme.Accent);
+        panel.RaycastTarget = false;
+        var notice = canvas.AddComponent<ContentNotice>();
+        notice.panel = panel.SceneObject;
+        notice.label = ui.FillLabel(panel.SceneObject, "Notice Text", "", 34f, Theme.PanelText, 14f, bold: true);
+        panel.SceneObject.SetActive(false);
+        return notice;
+    }
+
+    protected override void Update()
+    {
+        if (!Runtime.ContentFaults.OnThisScreen) return;
+        var texts = UiTexts.Of(Runtime);
+        var language = texts.CurrentLanguage;
+        if (panel.ActiveSelf && language == shownLanguage) return;
+        shownLanguage = language;
+        var text = texts.File(UiTexts.Shell, language)[Key];
+        label.Text = text == Key ? Fallback : text;
+        panel.SetActive(true);
+    }
+}
