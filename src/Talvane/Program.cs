@@ -10,9 +10,11 @@ namespace Talvane;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main() => Run(ResourceStore.FindAssetsRoot());
+
+    /// <summary>The program on the assets of a folder (none when there is none): the exit code.</summary>
+    internal static int Run(string? assets)
     {
-        var assets = ResourceStore.FindAssetsRoot();
         if (assets == null)
             return Fail("the assets folder was not found next to the program; run it with `dotnet run --project src/Talvane` from the repository.");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -43,8 +43,10 @@ public sealed class ContentNotice : Component
         var language = texts.CurrentLanguage;
         if (panel.ActiveSelf && language == shownLanguage) return;
         shownLanguage = language;
-        var text = texts.File(UiTexts.Shell, language)[Key];
-        label.Text = text == Key ? Fallback : text;
+        // A notice read from a damaged text file could be what is damaged.
+        var file = texts.File(UiTexts.Shell, language);
+        var text = file[Key];
+        label.Text = text == Key || file.IsDamaged ? Fallback : text;
         panel.SetActive(true);
     }
 }

@@ -87,6 +87,9 @@ public sealed class UiTextFile
     /// <summary>The files these texts come from that are damaged or missing.</summary>
     internal string[] DamagedPaths { get; } = Array.Empty<string>();
 
+    /// <summary>Whether a file these texts come from is damaged or missing.</summary>
+    public bool IsDamaged => DamagedPaths.Length > 0;
+
     public string this[string key] => Find(key) ?? key;
 
     /// <summary>The text of a key, the language's or else English; none when neither has it.</summary>
