@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Talvane.Engine;
 using Talvane.Engine.Scenes;
+using Talvane.Engine.Timing;
 using Talvane.Engine.UI;
 using Talvane.Scenes;
 
@@ -8,12 +10,14 @@ namespace Talvane.Shell;
 
 /// <summary>
 /// A short notice along the top of a screen that has met a missing or damaged content file, in the
-/// learner's language: the rest of the screen goes on as well as it can. It stays while the screen
-/// is shown and lets every click through to what lies under it.
+/// learner's language: the rest of the screen goes on as well as it can. It shows the first time the
+/// screen meets such a file, for a few seconds (the screen's own title lies beneath it), and lets
+/// every click through to what lies under it.
 /// </summary>
 public sealed class ContentNotice : Component
 {
     public const string Key = "content.damaged";
+    public const float Seconds = 8f;
 
     /// <summary>The notice for when the interface texts that hold it are what is damaged.</summary>
     public const string Fallback = "Some content is damaged; reinstall Talvane.";
@@ -21,13 +25,14 @@ public sealed class ContentNotice : Component
     public SceneObject panel = null!;
     public Label label = null!;
     string? shownLanguage;
+    bool told;
 
     /// <summary>A notice, hidden until the screen meets a damaged file, over everything else of the scene.</summary>
     public static ContentNotice Add(Runtime runtime)
     {
         var ui = new UiKit(runtime);
         var canvas = ui.Canvas("Content Notice", sortOrder: 90).SceneObject;
-        var panel = ui.Panel(canvas, "Notice Panel", new Vector2(0, -16), new Vector2(1180, 84), UiKit.Top, Theme.Accent);
+        var panel = ui.Panel(canvas, "Notice Panel", new Vector2(0, -16), new Vector2(1180, 96), UiKit.Top, Theme.Accent);
         panel.RaycastTarget = false;
         var notice = canvas.AddComponent<ContentNotice>();
         notice.panel = panel.SceneObject;
@@ -38,15 +43,27 @@ public sealed class ContentNotice : Component
 
     protected override void Update()
     {
-        if (!Runtime.ContentFaults.OnThisScreen) return;
+        if (!told)
+        {
+            if (!Runtime.ContentFaults.OnThisScreen) return;
+            told = true;
+            panel.SetActive(true);
+            StartRoutine(HideAfter(Seconds));
+        }
+        if (!panel.ActiveSelf) return;
         var texts = UiTexts.Of(Runtime);
         var language = texts.CurrentLanguage;
-        if (panel.ActiveSelf && language == shownLanguage) return;
+        if (language == shownLanguage) return;
         shownLanguage = language;
         // A notice read from a damaged text file could be what is damaged.
         var file = texts.File(UiTexts.Shell, language);
         var text = file[Key];
         label.Text = text == Key || file.IsDamaged ? Fallback : text;
-        panel.SetActive(true);
+    }
+
+    IEnumerator HideAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        panel.SetActive(false);
     }
 }

@@ -96,12 +96,24 @@ public class QuizLanguageTests
         Assert.Equal(told, h.Runtime.ContentFaults.OnThisScreen);
     }
 
-    [Fact]
-    public void The_symbol_quiz_plays_in_english_when_its_list_cannot_be_read()
+    [Theory]
+    [InlineData("MYA")]
+    [InlineData("ENG")]
+    public void The_symbol_quiz_plays_in_english_when_its_list_cannot_be_read_and_says_so_when_that_cannot_either(string language)
     {
-        var h = new QuizHarness(Scenes.SymbolQuizScene.Name, "MYA", bundle => bundle.symbolQuizMya = new TextAsset("Symbol_MYA", "", "Text/Quiz/Symbol_MYA"));
+        var h = new QuizHarness(Scenes.SymbolQuizScene.Name, language, bundle =>
+        {
+            bundle.symbolQuizMya = new TextAsset("Symbol_MYA", "", "Text/Quiz/Symbol_MYA");
+            if (language == "ENG") bundle.symbolQuizData = TextAsset.Missing("Text/Quiz/Symbol_ENG");
+        });
         var quiz = h.Find<SymbolObj>();
-        Assert.Contains(quiz.question!.Text, Answers(QuizCases.Symbols, "Symbol_ENG"));
+
+        if (language == "MYA") Assert.Contains(quiz.question!.Text, Answers(QuizCases.Symbols, "Symbol_ENG"));
+        else
+        {
+            Assert.Equal(QuizTexts.Load(h.Runtime)["noQuestions"], quiz.question!.Text);
+            Assert.All(Enumerable.Range(1, quiz.OptionCount), k => Assert.False(quiz.OptionButton(k)!.Interactable));
+        }
         Assert.True(h.Runtime.ContentFaults.OnThisScreen);
     }
 

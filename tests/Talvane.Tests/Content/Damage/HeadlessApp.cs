@@ -19,13 +19,7 @@ public sealed class HeadlessApp : IDisposable
 
     public HeadlessApp(string assetsRoot, string language = PrefKeys.DefaultLanguage)
     {
-        var log = new DiagnosticLog();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetString(PrefKeys.Language, language);
-        Runtime = new Runtime(log, prefs, new ResourceStore(assetsRoot));
-        AppSetup.Install(Runtime);
-        SceneTable.Register(Runtime);
-        Cards = DeskSetup.Install(Runtime);
+        (Runtime, Cards) = Start(assetsRoot, language);
         text = new SkiaTextRasterizer(WindowSetup.FontsFolder(Runtime), (path, missing) => WindowSetup.FontUnavailable(Runtime, path, missing));
         Runtime.Services.Set<ITextMeasurer>(text);
         TapDispatcher.Install(Runtime);
@@ -33,6 +27,18 @@ public sealed class HeadlessApp : IDisposable
 
     public Runtime Runtime { get; }
     public CardViews Cards { get; }
+
+    /// <summary>What the program sets up before its window: the content, every scene and the card desk.</summary>
+    public static (Runtime Runtime, CardViews Cards) Start(string assetsRoot, string language = PrefKeys.DefaultLanguage)
+    {
+        var log = new DiagnosticLog();
+        var prefs = PreferenceStore.InMemory(log);
+        prefs.SetString(PrefKeys.Language, language);
+        var runtime = new Runtime(log, prefs, new ResourceStore(assetsRoot));
+        AppSetup.Install(runtime);
+        SceneTable.Register(runtime);
+        return (runtime, DeskSetup.Install(runtime));
+    }
 
     /// <summary>Opens a scene as the menu does (camera mode behind its loading screen) and runs its first seconds.</summary>
     public void Visit(string scene, float seconds = 1.5f)
@@ -51,12 +57,13 @@ public sealed class HeadlessApp : IDisposable
     {
         get
         {
-            foreach (var root in Runtime.Scenes.Roots)
-                if (root.GetComponent<ContentNotice>() is { } notice)
-                    return notice.panel.ActiveSelf ? notice.label.Text : null;
-            throw new InvalidOperationException("The scene has no content notice.");
+            var notice = NoticeIn(Runtime) ?? throw new InvalidOperationException("The scene has no content notice.");
+            return notice.panel.ActiveSelf ? notice.label.Text : null;
         }
     }
+
+    public static ContentNotice? NoticeIn(Runtime runtime) =>
+        runtime.Scenes.Roots.Select(r => r.GetComponent<ContentNotice>()).FirstOrDefault(n => n != null);
 
     public void Dispose()
     {
