@@ -5,7 +5,7 @@ namespace Talvane.Desktop.Desk;
 /// <summary>The typefaces card faces are printed in: the app's Noto Sans, regular and bold.</summary>
 public sealed class CardFonts : IDisposable
 {
-    public const string RegularFile = "NotoSans-Regular.ttf";
+    public const string RegularFile = Text.FontSet.RegularFile;
     public const string BoldFile = "NotoSans-Bold.ttf";
 
     CardFonts(SKTypeface regular, SKTypeface bold)

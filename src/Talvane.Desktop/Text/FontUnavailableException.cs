@@ -17,5 +17,5 @@ public sealed class FontUnavailableException : Exception
     public const string NotAFont = "it is not a font that can be read";
 
     /// <summary>What is wrong with the file, as the rest of a sentence naming it.</summary>
-    public static string Problem(bool missing) => missing ? "is missing" : "is damaged: " + NotAFont;
+    public static string Problem(bool missing) => missing ? Talvane.Engine.Content.ResourceStore.Missing : "is damaged: " + NotAFont;
 }

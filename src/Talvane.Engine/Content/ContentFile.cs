@@ -18,7 +18,7 @@ public static class ContentFile
         var text = runtime.Resources.LoadText(path, out var problem);
         if (text == null)
         {
-            Report(runtime, path, problem == "is missing" && missingLine != null ? missingLine : Line(runtime, path, problem!));
+            Report(runtime, path, problem == ResourceStore.Missing && missingLine != null ? missingLine : Line(runtime, path, problem!));
             return null;
         }
         return Parse<T>(runtime, path, text);
@@ -54,7 +54,7 @@ public static class ContentFile
         var text = runtime.Resources.LoadText(path, out var problem);
         if (text == null)
         {
-            if (mustExist || problem != "is missing") Report(runtime, path, Line(runtime, path, problem!));
+            if (mustExist || problem != ResourceStore.Missing) Report(runtime, path, Line(runtime, path, problem!));
             return null;
         }
         var mismatches = new JsonMismatches();
@@ -89,7 +89,7 @@ public static class ContentFile
         Report(runtime, path, Line(runtime, path, "is damaged: " + what.TrimEnd('.')));
 
     /// <summary>Tells of a file that is not there.</summary>
-    public static void Missing(Runtime runtime, string path) => Report(runtime, path, Line(runtime, path, "is missing"));
+    public static void Missing(Runtime runtime, string path) => Report(runtime, path, Line(runtime, path, ResourceStore.Missing));
 
     static T? Parsed<T>(Runtime runtime, string path, string text, Func<T> parse, JsonMismatches mismatches) where T : class
     {

@@ -13,6 +13,9 @@ public sealed class ResourceStore
 {
     public const string AssetsFolderName = "assets";
 
+    /// <summary>What <see cref="LoadText(string, out string?)"/> says of a resource that is not there.</summary>
+    public const string Missing = "is missing";
+
     private static readonly string[] TextExtensions = { ".json", ".txt", ".tsv", ".csv", "" };
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -59,8 +62,8 @@ public sealed class ResourceStore
     /// <summary>The text of a resource, trying .json, .txt, .tsv, .csv and then the bare name.</summary>
     public string? LoadText(string path) => LoadText(path, out _);
 
-    /// <summary>The text of a resource, or null with why: "is missing", or "cannot be read: ..." for a
-    /// file that is there but cannot be opened.</summary>
+    /// <summary>The text of a resource, or null with why: <see cref="Missing"/>, or "cannot be read: ..."
+    /// for a file that is there but cannot be opened.</summary>
     public string? LoadText(string path, out string? problem)
     {
         problem = null;
@@ -72,7 +75,7 @@ public sealed class ResourceStore
         string? file = FindFile(path!, TextExtensions);
         if (file is null)
         {
-            problem = "is missing";
+            problem = Missing;
             return null;
         }
 
