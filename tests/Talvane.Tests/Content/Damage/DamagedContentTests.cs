@@ -42,6 +42,8 @@ public class DamagedContentTests : IClassFixture<DamagedAssets>
         new("Text/UI/Camera_ENG.json", Truncated, new[] { ARSceneWorkplace }),
         new("Markers/aruco_4x4_100.json", Faults.OfJson, new[] { Start, ARSceneWorkplace }),
         new("Markers/faces.json", Truncated, new[] { Start, ARSceneWorkplace }),
+        new("Models/Usage/Na.json", Faults.OfJson, new[] { ARSceneWorkplace }),
+        new("Audio/Music/QuizIntro.ogg", Faults.OfOther, new[] { QuizMenu }),
         new("Fonts/NotoSansMyanmar-Regular.ttf", Faults.OfOther, new[] { Start }),
         new("Fonts/NotoSans-Bold.ttf", Truncated, new[] { Start }),
         // Every screen but the periodic table, which plays no clicks.
