@@ -54,12 +54,13 @@ CARD_WIDTH = 147  # one card's width on the desk, in reference pixels
 
 def slot_centre(slot, height):
     """Where a card of the drawer sits once the column is scrolled down to it, as far as it goes.
-    The drawer's width and its column follow the window height."""
+    The drawer's width follows the window height; its column shows whole cards at rest."""
     width = round(height * 0.15)
     margin = width * 0.14
-    thumb = width * 0.72 * 1.4
-    stride = thumb * 1.12
     row = height - width * 0.34 - margin * 1.2
+    shown = max(1, int((row - margin) / (width * 0.72 * 1.4 * 1.12)))
+    stride = (row - margin) / shown
+    thumb = stride / 1.12
     longest = max(0.0, 2 * margin + len(DECK) * stride - thumb * 0.12 - row)
     scroll = min(slot * stride, longest)
     return width // 2, int(margin + slot * stride - scroll + thumb / 2)
@@ -308,9 +309,9 @@ class Hand:
         self.move(drawer_x, self.height // 2)
         # Up to the top of the column, then down one card a notch, as far as the column goes. The
         # window sees one wheel notch a frame, so the notches come slower than frames.
-        self.batch.append(f"click --repeat {len(DECK)} --delay 70 4")
+        self.batch.append(f"click --repeat {len(DECK)} --delay 100 4")
         if slot:
-            self.batch.append(f"click --repeat {slot} --delay 70 5")
+            self.batch.append(f"click --repeat {slot} --delay 100 5")
         self.pause(0.3)
         x1, y1 = self.at(x, y)
         self.move(drawer_x, y0)

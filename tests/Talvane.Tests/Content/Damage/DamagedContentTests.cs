@@ -29,9 +29,10 @@ public class DamagedContentTests : IClassFixture<DamagedAssets>
     {
         new("ElementData/data.json", Faults.OfJson, new[] { Start, Table, ARSceneWorkplace }),
         new("ElementData/CompoundData.json", Faults.OfJson, new[] { InventoryScene }),
-        new("Content/AppData.json", Faults.OfJson, new[] { Start, AtomicNumberQuiz, QuizScene, SymbolQuiz, InventoryScene, ARSceneWorkplace }),
+        new("Content/AppData.json", Faults.OfJson, new[] { Start, Table, AtomicNumberQuiz, QuizScene, SymbolQuiz, InventoryScene, ARSceneWorkplace }),
         new("Content/PeriodicTableSettings.json", Faults.OfJson, new[] { Start, Table, ARSceneWorkplace }),
-        new("Text/Descriptions/Card_ENG.json", Faults.OfJson, new[] { ARSceneWorkplace }, NamedAtStartWhenMissing: true),
+        // The table names its elements from the cards' texts.
+        new("Text/Descriptions/Card_ENG.json", Faults.OfJson, new[] { Table, ARSceneWorkplace }, NamedAtStartWhenMissing: true),
         new("Text/Descriptions/Compound_MYA.json", Truncated, new[] { ARSceneWorkplace }),
         new("Text/Quiz/AtomicNumber_ENG.json", Faults.OfJson, new[] { AtomicNumberQuiz }, NamedAtStartWhenMissing: true),
         new("Text/Quiz/Images_IND.json", Truncated, new[] { QuizScene }),
