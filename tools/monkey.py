@@ -13,8 +13,11 @@ Run from the repository root:
 Without a display it starts itself under xvfb-run. It builds the application in Release first
 (--no-build skips that), runs it with a throwaway home (configuration, state, documents and
 pictures folders of its own), and writes memory samples and a summary into --out (a new
-temporary folder by default). It needs xdotool and xvfb. The exit code is 1 when the
-application crashed, logged an unhandled exception or left an invalid preferences file.
+temporary folder by default). Each time it opens camera mode it first lays two cards from the
+drawer as a learner would (back cards that form a compound, or front cards to compare), and keeps
+a picture of the desk the first times and every twentieth time after. It needs xdotool and xvfb
+(and ImageMagick for the pictures). The exit code is 1 when the application crashed, logged an
+unhandled exception or left an invalid preferences file.
 """
 
 import argparse
@@ -149,7 +152,10 @@ class App:
         return text.splitlines()
 
     def shot(self, name):
-        """A picture of the whole virtual display, for looking at what the stream did."""
+        """A picture of the whole virtual display, for looking at what the stream did (with
+        ImageMagick's import, when it is there)."""
+        if shutil.which("import") is None:
+            return
         subprocess.run(["import", "-window", "root", os.path.join(self.out, name + ".png")],
                        capture_output=True, timeout=60)
 
