@@ -13,8 +13,11 @@ Run from the repository root:
 Without a display it starts itself under xvfb-run. It builds the application in Release first
 (--no-build skips that), runs it with a throwaway home (configuration, state, documents and
 pictures folders of its own), and writes memory samples and a summary into --out (a new
-temporary folder by default). It needs xdotool and xvfb. The exit code is 1 when the
-application crashed, logged an unhandled exception or left an invalid preferences file.
+temporary folder by default). Each time it opens camera mode it first lays two cards from the
+drawer as a learner would (back cards that form a compound, or front cards to compare), and keeps
+a picture of the desk the first times and every twentieth time after. It needs xdotool and xvfb
+(and ImageMagick for the pictures). The exit code is 1 when the application crashed, logged an
+unhandled exception or left an invalid preferences file.
 """
 
 import argparse
@@ -39,10 +42,31 @@ MENU_TILES = {"ARSceneWorkplace": (220, 430), "PeriodicTable": (500, 430),
               "QuizMenu": (780, 430), "InventoryScene": (1060, 430)}
 QUIZ_TILES = {"AtomicNumber_Quiz": (266, 400), "QuizScene": (640, 400), "Symbol_Quiz": (1013, 400)}
 POLICY = [(698, 563), (860, 560)]  # the "I have read this" toggle, then OK
-BACK = {"ARSceneWorkplace": (1213, 66), "PeriodicTable": (100, 40), "QuizMenu": (66, 66),
+BACK = {"ARSceneWorkplace": (163, 55), "PeriodicTable": (100, 40), "QuizMenu": (66, 66),
         "InventoryScene": (66, 66), "AtomicNumber_Quiz": (66, 47), "QuizScene": (66, 47),
         "Symbol_Quiz": (66, 47)}
 REFERENCE = (1280, 720)
+
+DECK = ["H", "He", "Li", "Be", "B", "C", "N", "O", "F", "Ne", "Na", "Mg", "Al", "Si", "P", "S", "Cl",
+        "Ar", "K", "Ca", "Sc", "Ti", "V", "Cr", "Mn", "Fe", "Co", "Ni", "Cu", "Zn", "PT"]
+# Back cards edge to edge that form a compound, and front cards to compare.
+COMPOUNDS = [("Na", "Cl"), ("Li", "F"), ("H", "Cl"), ("K", "Cl"), ("Mg", "O"), ("Zn", "O")]
+COMPARISONS = [("Na", "Cl"), ("Li", "Na"), ("C", "Si"), ("Fe", "Cu")]
+CARD_WIDTH = 147  # one card's width on the desk, in reference pixels
+
+
+def slot_centre(slot, height):
+    """Where a card of the drawer sits once the column is scrolled down to it, as far as it goes.
+    The drawer's width follows the window height; its column shows whole cards at rest."""
+    width = round(height * 0.15)
+    margin = width * 0.14
+    row = height - width * 0.34 - margin * 1.2
+    shown = max(1, int((row - margin) / (width * 0.72 * 1.4 * 1.12)))
+    stride = (row - margin) / shown
+    thumb = stride / 1.12
+    longest = max(0.0, 2 * margin + len(DECK) * stride - thumb * 0.12 - row)
+    scroll = min(slot * stride, longest)
+    return width // 2, int(margin + slot * stride - scroll + thumb / 2)
 
 KEYS = ["Escape"] * 6 + ["Left", "Right", "Up", "Down", "Return", "space", "Tab", "BackSpace",
                          "t", "a", "h", "1", "2", "F1", "ctrl+a", "shift+Tab", "F11"]
@@ -127,6 +151,14 @@ class App:
             return []
         return text.splitlines()
 
+    def shot(self, name):
+        """A picture of the whole virtual display, for looking at what the stream did (with
+        ImageMagick's import, when it is there)."""
+        if shutil.which("import") is None:
+            return
+        subprocess.run(["import", "-window", "root", os.path.join(self.out, name + ".png")],
+                       capture_output=True, timeout=60)
+
     def stop(self):
         if self.proc and self.alive():
             self.proc.terminate()
@@ -161,6 +193,38 @@ def prefs_problem(path):
     if language is not None and language not in ["ENG", "MYA", "IND", "VIE"]:
         return f"LANGUAGE is {language!r}"
     return None
+
+
+class Watch:
+    """What the application's log tells: the screen shown, how often each was opened, and any
+    unhandled exception."""
+
+    def __init__(self, app):
+        self.app = app
+        self.scene = "MainMenu"
+        self.visits = {name: 0 for name in SCENES}
+        self.exceptions = []
+
+    def read(self):
+        """Reads the new log lines; true when a screen was opened."""
+        opened = False
+        for line in self.app.new_log_lines():
+            if line.startswith("Scene ") and line.endswith(" loaded"):
+                self.scene = line[len("Scene "):-len(" loaded")]
+                self.visits[self.scene] = self.visits.get(self.scene, 0) + 1
+                opened = True
+            if "Unhandled exception" in line or "Exception:" in line:
+                self.exceptions.append(line[:300])
+        return opened
+
+    def wait_for(self, scene, seconds):
+        """Waits for a screen to open; false when another opened or none in time."""
+        until = time.time() + seconds
+        while time.time() < until and self.app.alive():
+            if self.read():
+                return self.scene == scene
+            time.sleep(0.25)
+        return False
 
 
 class Hand:
@@ -244,11 +308,72 @@ class Hand:
         self.pause(1.0)
         self.sent += 1
 
+    def take_card(self, symbol, x, y):
+        """Drags a card out of the drawer to a reference point on the desk."""
+        slot = DECK.index(symbol)
+        drawer_x, y0 = slot_centre(slot, self.height)
+        self.move(drawer_x, self.height // 2)
+        # Up to the top of the column, then down one card a notch, as far as the column goes. The
+        # window sees one wheel notch a frame, so the notches come slower than frames.
+        self.batch.append(f"click --repeat {len(DECK)} --delay 100 4")
+        if slot:
+            self.batch.append(f"click --repeat {slot} --delay 100 5")
+        self.pause(0.3)
+        x1, y1 = self.at(x, y)
+        self.move(drawer_x, y0)
+        self.batch.append("mousedown 1")
+        for i in range(1, 9):
+            self.move(int(drawer_x + (x1 - drawer_x) * i / 8), int(y0 + (y1 - y0) * i / 8))
+            self.pause(0.03)
+        self.batch.append("mouseup 1")
+        self.pause(0.2)
+
+    def turn_card(self, x, y):
+        self.click(*self.at(x, y), button=3)
+        self.pause(0.2)
+
+    def lay_cards(self):
+        """Lays two cards edge to edge as a learner does: back cards that form a compound, or
+        front cards that compare; now and then takes one away again so its models float."""
+        backs = self.rng.random() < 0.6
+        first, second = self.rng.choice(COMPOUNDS if backs else COMPARISONS)
+        x = self.rng.randint(360, 700)
+        y = self.rng.randint(300, 480)
+        self.take_card(first, x, y)
+        if backs:
+            self.turn_card(x, y)
+        self.take_card(second, x + CARD_WIDTH, y)
+        if backs:
+            self.turn_card(x + CARD_WIDTH, y)
+        # Found, then joined: the compound grows or the comparison opens.
+        self.pause(5.0)
+        if self.rng.random() < 0.4:
+            drawer_x, mid = self.at(40, 360)
+            self.move(*self.at(x, y))
+            self.batch.append("mousedown 1")
+            self.move(drawer_x + 100, mid)
+            self.pause(0.05)
+            self.move(drawer_x, mid)
+            self.batch.append("mouseup 1")
+            self.pause(1.0)
+        self.sent += 1
+
     def send(self):
         if self.batch:
             subprocess.run(["xdotool"] + " ".join(self.batch).split(), capture_output=True, timeout=120)
         self.batch = []
         self.width, self.height = self.app.size()
+
+
+def discovered(path):
+    """The compounds the preferences file records as formed."""
+    names = [f[:-5] for f in os.listdir(os.path.join(REPO, "assets", "Models", "Compound")) if f.endswith(".json")]
+    try:
+        with open(path, encoding="utf-8") as f:
+            found = json.load(f).get("int", {})
+    except (OSError, ValueError):
+        return []
+    return sorted(name for name in names if found.get(name) == 1)
 
 
 def quarter_median(values, quarter):
@@ -274,36 +399,49 @@ def main():
     measured = []  # (events, rss) after the first pass through every screen
     samples.write("events,seconds,rss_mb,scene\n")
     began = time.time()
-    visits = {name: 0 for name in SCENES}
-    scene, tries, crashes, exceptions, bad_prefs = "MainMenu", 0, [], [], []
+    watch = Watch(app)
+    tries, crashes, bad_prefs = 0, [], []
     start_rss, first_pass_rss, first_pass_at = app.rss_mb(), None, None
     next_check = args.sample_every
     next_steer = rng.randint(60, 200)
+    laid = 0
 
     def done():
         if args.minutes is not None:
             return time.time() - began >= args.minutes * 60
         return hand.sent >= args.events
 
+    def lay_cards():
+        nonlocal laid
+        hand.lay_cards()
+        hand.send()
+        laid += 1
+        # A picture of the desk now and then, to see that cards are really laid.
+        if laid <= 3 or laid % 20 == 0:
+            app.shot(f"camera-{laid:03d}")
+
     while not done():
         if hand.sent >= next_steer:
-            target = min(SCENES[1:], key=lambda s: visits[s])
-            tries = tries + 1 if scene in ("MainMenu", "QuizMenu") else 0
-            hand.steer(scene, target, tries)
+            target = min(SCENES[1:], key=lambda s: watch.visits[s])
+            tries = tries + 1 if watch.scene in ("MainMenu", "QuizMenu") else 0
+            heading_for_camera = watch.scene == "MainMenu" and target == "ARSceneWorkplace"
+            hand.steer(watch.scene, target, tries)
             next_steer = hand.sent + rng.randint(60, 200)
+            # Cards are laid as soon as camera mode opens, before the stream can leave it.
+            if heading_for_camera:
+                hand.send()
+                if watch.wait_for("ARSceneWorkplace", seconds=20):
+                    lay_cards()
+        elif watch.scene == "ARSceneWorkplace" and rng.random() < 0.01:
+            lay_cards()
         else:
             hand.random_gesture()
         if len(hand.batch) < 40:
             continue
         hand.send()
-        for line in app.new_log_lines():
-            if line.startswith("Scene ") and line.endswith(" loaded"):
-                scene = line[len("Scene "):-len(" loaded")]
-                visits[scene] = visits.get(scene, 0) + 1
-                tries = 0
-            if "Unhandled exception" in line or "Exception:" in line:
-                exceptions.append(line[:300])
-        if first_pass_rss is None and all(visits.values()):
+        if watch.read():
+            tries = 0
+        if first_pass_rss is None and all(watch.visits.values()):
             first_pass_rss, first_pass_at = app.rss_mb(), hand.sent
         if hand.sent >= next_check:
             next_check += args.sample_every
@@ -313,19 +451,20 @@ def main():
             rss = app.rss_mb()
             if first_pass_rss is not None:
                 measured.append(rss)
-            samples.write(f"{hand.sent},{time.time() - began:.0f},{rss:.1f},{scene}\n")
+            samples.write(f"{hand.sent},{time.time() - began:.0f},{rss:.1f},{watch.scene}\n")
             samples.flush()
-            print(f"{hand.sent} events, {app.rss_mb():.0f} MB, in {scene}, "
-                  f"scenes seen {sum(1 for v in visits.values() if v)}/{len(SCENES)}", flush=True)
+            print(f"{hand.sent} events, {app.rss_mb():.0f} MB, in {watch.scene}, "
+                  f"scenes seen {sum(1 for v in watch.visits.values() if v)}/{len(SCENES)}", flush=True)
         if not app.alive():
             crashes.append(f"after {hand.sent} events: exit code {app.proc.returncode}")
             app.start()
-            scene = "MainMenu"
+            watch.scene = "MainMenu"
 
     hand.send()
     end_rss = app.rss_mb()
     alive = app.alive()
     app.stop()
+    exceptions = watch.exceptions
     for index in range(1, app.starts + 1):
         with open(os.path.join(out, f"stderr-{index}.txt"), errors="replace") as f:
             exceptions += [line[:300] for line in f if "Unhandled exception" in line]
@@ -336,7 +475,8 @@ def main():
     summary = {
         "seed": args.seed, "events": hand.sent, "minutes": round((time.time() - began) / 60, 1),
         "crashes": crashes, "still_running_at_end": alive, "unhandled_exceptions": exceptions[:20],
-        "preference_problems": bad_prefs, "scene_visits": visits,
+        "preference_problems": bad_prefs, "scene_visits": watch.visits, "cards_laid": laid * 2,
+        "compounds_discovered": discovered(app.prefs),
         "rss_mb": {"at_start": round(start_rss), "after_first_pass": None if first_pass_rss is None else round(first_pass_rss),
                    "first_pass_events": first_pass_at, "at_end": round(end_rss),
                    # One sample swings by tens of megabytes with the screen shown; quarters compare better.

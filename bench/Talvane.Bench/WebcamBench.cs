@@ -29,7 +29,7 @@ public class WebcamBench
     public void Setup()
     {
         CaptureLoop.ShareProcessors();
-        var markers = MarkerDictionary.Load(new Runtime().Resources);
+        var markers = MarkerDictionary.Load(new Runtime());
         frame = WebcamScenes.FourCards(seed: 1);
         grey = new Mat();
         Cv2.CvtColor(frame, grey, ColorConversionCodes.BGR2GRAY);

@@ -40,7 +40,7 @@ static class WebcamLatency
     {
         var runtime = new Runtime();
         var tracker = ImageTracker.Install(runtime);
-        var markers = MarkerDictionary.Load(runtime.Resources);
+        var markers = MarkerDictionary.Load(runtime);
         var target = new Template("target", root => runtime.Scenes.Create("content", root.Transform));
         var deck = CardPictures.Designs(WebcamScenes.Printed, (_, _) => target, pixelWidth: 8);
         var source = new CameraTargetSource(runtime, tracker, deck);
@@ -81,7 +81,7 @@ static class WebcamLatency
     // other programs on a busy machine slow less than the clock.
     static void ProcessorTime()
     {
-        var markers = MarkerDictionary.Load(new Runtime().Resources);
+        var markers = MarkerDictionary.Load(new Runtime());
         using var frame = WebcamScenes.FourCards(seed: 3);
         using var grey = new OpenCvSharp.Mat();
         OpenCvSharp.Cv2.CvtColor(frame, grey, OpenCvSharp.ColorConversionCodes.BGR2GRAY);

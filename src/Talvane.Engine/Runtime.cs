@@ -25,6 +25,7 @@ public sealed class Runtime
         Time = new FrameClock();
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
+        ContentFaults = new ContentFaults(Log, Scenes);
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenEngine(Time);
         Input = new InputState();
@@ -36,6 +37,9 @@ public sealed class Runtime
     public ResourceStore Resources { get; }
     public FrameClock Time { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>The packaged files found missing or damaged, and whether the screen shown has met one.</summary>
+    public ContentFaults ContentFaults { get; }
     public RoutineScheduler Routines { get; }
     public TweenEngine Tweens { get; }
     public InputState Input { get; }

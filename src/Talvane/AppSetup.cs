@@ -9,12 +9,21 @@ public static class AppSetup
 {
     public static void Install(Runtime runtime)
     {
-        runtime.Services.Set(AppDataLoader.Load(runtime.Resources, CompoundTemplate.For));
-        runtime.Services.Set(PeriodicTableSettings.Load(runtime.Resources));
+        runtime.Services.Set(AppDataLoader.Load(runtime, CompoundTemplate.For));
+        runtime.Services.Set(PeriodicTableSettings.Load(runtime));
     }
 
-    /// <summary>The content bundle loaded at start-up.</summary>
-    public static AppDataScript AppData(this Runtime runtime) => runtime.Services.Require<AppDataScript>();
+    /// <summary>The content bundle loaded at start-up; a screen that takes it from a damaged manifest says so.</summary>
+    public static AppDataScript AppData(this Runtime runtime)
+    {
+        runtime.ContentFaults.Met(AppDataLoader.ManifestPath);
+        return runtime.Services.Require<AppDataScript>();
+    }
 
-    public static PeriodicTableSettings CategoryColours(this Runtime runtime) => runtime.Services.Require<PeriodicTableSettings>();
+    /// <summary>The category colours; a screen that takes them from a damaged file says so.</summary>
+    public static PeriodicTableSettings CategoryColours(this Runtime runtime)
+    {
+        runtime.ContentFaults.Met(PeriodicTableSettings.ResourcePath);
+        return runtime.Services.Require<PeriodicTableSettings>();
+    }
 }

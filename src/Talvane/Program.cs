@@ -1,6 +1,7 @@
 using Talvane.Cards;
 using Talvane.Desktop;
 using Talvane.Desktop.Sprites;
+using Talvane.Desktop.Text;
 using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Scenes;
@@ -10,11 +11,13 @@ namespace Talvane;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main() => Run(ResourceStore.FindAssetsRoot());
+
+    /// <summary>The program on the assets of a folder (none when there is none): the exit code.</summary>
+    internal static int Run(string? assets)
     {
         // Compiles the picture library's code while the window opens.
         var warmUp = SvgWarmUp.Start();
-        var assets = ResourceStore.FindAssetsRoot();
         if (assets == null)
             return Fail("the assets folder was not found next to the program; run it with `dotnet run --project src/Talvane` from the repository.");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -25,6 +28,15 @@ public static class Program
         // What ended the program, and which screen it was on, stay in the log for whoever looks into it.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write("Unhandled exception: " + e.ExceptionObject);
         var runtime = new Runtime(log, new PreferenceStore(PreferenceStore.DefaultFilePath(), log), new ResourceStore(assets));
+        try
+        {
+            WindowSetup.CheckInterfaceFont(runtime);
+        }
+        catch (FontUnavailableException e)
+        {
+            WindowSetup.FontUnavailable(runtime, e.FontPath, e.IsMissing);
+            return Fail($"the interface font \"{e.FontPath}\" {FontUnavailableException.Problem(e.IsMissing)}; reinstall Talvane.");
+        }
         // The content is set up on another thread while the window system and OpenGL start here;
         // nothing here touches the runtime until it is done.
         var content = Task.Run(() => SetUp(runtime));

@@ -5,7 +5,7 @@ namespace Talvane.Desktop.Desk;
 /// <summary>The typefaces card faces are printed in: the app's Noto Sans, regular and bold.</summary>
 public sealed class CardFonts : IDisposable
 {
-    public const string RegularFile = "NotoSans-Regular.ttf";
+    public const string RegularFile = Text.FontSet.RegularFile;
     public const string BoldFile = "NotoSans-Bold.ttf";
 
     CardFonts(SKTypeface regular, SKTypeface bold)
@@ -17,16 +17,23 @@ public sealed class CardFonts : IDisposable
     public SKTypeface Regular { get; }
     public SKTypeface Bold { get; }
 
-    /// <summary>Loads the fonts from a folder; a missing file falls back to the other weight, then to Skia's default.</summary>
-    public static CardFonts Load(string folder)
+    /// <summary>Loads the fonts from a folder; a file that cannot be loaded falls back to the other
+    /// weight, then to Skia's default.</summary>
+    /// <param name="unavailable">Told of each file that cannot be loaded, and whether it is missing.</param>
+    public static CardFonts Load(string folder, Action<string, bool>? unavailable = null)
     {
-        var regular = FromFile(Path.Combine(folder, RegularFile));
-        var bold = FromFile(Path.Combine(folder, BoldFile)) ?? regular;
+        SKTypeface? Face(string file)
+        {
+            var path = Path.Combine(folder, file);
+            var face = Text.FontFile.Load(path, out var missing);
+            if (face == null) unavailable?.Invoke(path, missing);
+            return face;
+        }
+        var regular = Face(RegularFile);
+        var bold = Face(BoldFile) ?? regular;
         regular ??= bold;
         return new CardFonts(regular ?? SKTypeface.Default, bold ?? SKTypeface.Default);
     }
-
-    static SKTypeface? FromFile(string path) => File.Exists(path) ? SKTypeface.FromFile(path) : null;
 
     public void Dispose()
     {

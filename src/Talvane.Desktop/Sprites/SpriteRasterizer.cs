@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 using Talvane.Desktop.Text;
@@ -27,8 +28,7 @@ public static class SpriteRasterizer
 
     static (byte[] rgba, int width, int height)? Svg(Sprite sprite, int width, int height)
     {
-        using var svg = sprite.SvgText != null ? SKSvg.CreateFromSvg(sprite.SvgText)
-            : File.Exists(sprite.FilePath) ? SKSvg.CreateFromFile(sprite.FilePath!) : null;
+        using var svg = Parse(sprite);
         var picture = svg?.Picture;
         if (picture == null) return null;
         var bounds = picture.CullRect;
@@ -44,5 +44,19 @@ public static class SpriteRasterizer
             canvas.DrawPicture(picture);
         }
         return (SkiaTextRasterizer.ToStraight(bitmap), width, height);
+    }
+
+    /// <summary>The parsed SVG, or null for a file that is missing or is no well-formed SVG (cut short, say).</summary>
+    static SKSvg? Parse(Sprite sprite)
+    {
+        try
+        {
+            return sprite.SvgText != null ? SKSvg.CreateFromSvg(sprite.SvgText)
+                : File.Exists(sprite.FilePath) ? SKSvg.CreateFromFile(sprite.FilePath!) : null;
+        }
+        catch (Exception e) when (e is XmlException or FormatException or ArgumentException or InvalidOperationException or IOException)
+        {
+            return null;
+        }
     }
 }

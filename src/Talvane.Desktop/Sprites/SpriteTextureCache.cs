@@ -29,6 +29,9 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 
     public int KeepFrames { get => entries.KeepFrames; set => entries.KeepFrames = value; }
 
+    /// <summary>Told of a picture file that cannot be drawn, each time it is asked for.</summary>
+    public Action<string>? Unreadable { get; set; }
+
     public int Count => entries.Count;
 
     /// <summary>Rasterisations and uploads done since the cache was made.</summary>
@@ -48,7 +51,7 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
     public Texture2D? Get(Sprite sprite, int pixelWidth, int pixelHeight, bool mipmaps)
     {
         var picture = Picture(sprite);
-        if (failed.Contains(picture)) return null;
+        if (failed.Contains(picture)) return Failed(sprite);
         var key = SpriteRasterizer.IsVector(sprite)
             ? new Key(picture, Step(pixelWidth), Step(pixelHeight), mipmaps)
             : new Key(picture, 0, 0, true);
@@ -56,11 +59,21 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
         warmUp?.Wait();
         warmUp = null;
         var pixels = SpriteRasterizer.Rasterize(sprite, key.Width, key.Height);
-        if (pixels == null) { failed.Add(picture); return null; }
+        if (pixels == null)
+        {
+            failed.Add(picture);
+            return Failed(sprite);
+        }
         texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
         Uploads++;
         entries.Add(key, texture);
         return texture;
+    }
+
+    Texture2D? Failed(Sprite sprite)
+    {
+        if (sprite.FilePath != null) Unreadable?.Invoke(sprite.FilePath);
+        return null;
     }
 
     /// <summary>What a sprite shows: its file when it has one, else the sprite itself.</summary>

@@ -4,26 +4,35 @@ using SkiaSharp.HarfBuzz;
 namespace Talvane.Desktop.Text;
 
 /// <summary>The application's typefaces, loaded from the fonts folder only: Noto Sans in four
-/// styles for Latin and Vietnamese, Noto Sans Myanmar in two weights. Each has its shaper.</summary>
+/// styles for Latin and Vietnamese, Noto Sans Myanmar in two weights. Each has its shaper.
+/// Without the regular Noto Sans there is no interface to draw; any other face that cannot be
+/// loaded is told of and stands in by the nearest one there is.</summary>
 public sealed class FontSet : IDisposable
 {
+    public const string RegularFile = "NotoSans-Regular.ttf";
+
     readonly SKTypeface regular, bold, italic, boldItalic, myanmar, myanmarBold;
     readonly Dictionary<SKTypeface, SKShaper> shapers = new();
 
-    public FontSet(string fontsFolder)
+    /// <param name="unavailable">Told of each face other than the regular one that cannot be loaded:
+    /// its file, and whether the file is missing (rather than not a font).</param>
+    /// <exception cref="FontUnavailableException">The regular face cannot be loaded.</exception>
+    public FontSet(string fontsFolder, Action<string, bool>? unavailable = null)
     {
-        regular = Load(fontsFolder, "NotoSans-Regular.ttf");
-        bold = Load(fontsFolder, "NotoSans-Bold.ttf");
-        italic = Load(fontsFolder, "NotoSans-Italic.ttf");
-        boldItalic = Load(fontsFolder, "NotoSans-BoldItalic.ttf");
-        myanmar = Load(fontsFolder, "NotoSansMyanmar-Regular.ttf");
-        myanmarBold = Load(fontsFolder, "NotoSansMyanmar-Bold.ttf");
-    }
-
-    static SKTypeface Load(string folder, string file)
-    {
-        var path = Path.Combine(folder, file);
-        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font the interface needs is missing.", path);
+        regular = FontFile.Load(Path.Combine(fontsFolder, RegularFile), out var missing)
+            ?? throw new FontUnavailableException(Path.Combine(fontsFolder, RegularFile), missing);
+        SKTypeface Optional(string file, SKTypeface instead)
+        {
+            var path = Path.Combine(fontsFolder, file);
+            var face = FontFile.Load(path, out var isMissing);
+            if (face == null) unavailable?.Invoke(path, isMissing);
+            return face ?? instead;
+        }
+        bold = Optional("NotoSans-Bold.ttf", regular);
+        italic = Optional("NotoSans-Italic.ttf", regular);
+        boldItalic = Optional("NotoSans-BoldItalic.ttf", bold);
+        myanmar = Optional("NotoSansMyanmar-Regular.ttf", regular);
+        myanmarBold = Optional("NotoSansMyanmar-Bold.ttf", myanmar);
     }
 
     /// <summary>The typeface for a script and style; Myanmar has no italic, so it is slanted instead.</summary>
@@ -48,6 +57,7 @@ public sealed class FontSet : IDisposable
     {
         foreach (var s in shapers.Values) s.Dispose();
         shapers.Clear();
-        regular.Dispose(); bold.Dispose(); italic.Dispose(); boldItalic.Dispose(); myanmar.Dispose(); myanmarBold.Dispose();
+        // A face standing in for another is disposed once.
+        foreach (var face in new HashSet<SKTypeface> { regular, bold, italic, boldItalic, myanmar, myanmarBold }) face.Dispose();
     }
 }

@@ -16,9 +16,11 @@ public sealed class SkiaTextRasterizer : ITextMeasurer, IDisposable
     readonly FontSet fonts;
     readonly TextLayout layout;
 
-    public SkiaTextRasterizer(string fontsFolder)
+    /// <param name="unavailable">Told of each font other than the interface's own that cannot be loaded (see <see cref="FontSet"/>).</param>
+    /// <exception cref="FontUnavailableException">The interface font cannot be loaded.</exception>
+    public SkiaTextRasterizer(string fontsFolder, Action<string, bool>? unavailable = null)
     {
-        fonts = new FontSet(fontsFolder);
+        fonts = new FontSet(fontsFolder, unavailable);
         layout = new TextLayout(fonts);
     }
 

@@ -5,7 +5,7 @@ namespace Talvane.Engine.Audio;
 /// <summary>Reads the play length of OGG Vorbis and WAV files from their headers, without decoding.</summary>
 public static class AudioLength
 {
-    /// <summary>Seconds of audio in the file, or null when it is missing or not understood.</summary>
+    /// <summary>Seconds of audio in the file, or null when it is missing, cut short or not understood.</summary>
     public static float? Read(string filePath)
     {
         try
@@ -24,7 +24,7 @@ public static class AudioLength
     }
 
     /// <summary>The last page's granule position is the stream's sample count; the identification
-    /// header on the first page gives the sample rate.</summary>
+    /// header on the first page gives the sample rate. A stream whose last page does not end it was cut short.</summary>
     static float? OggVorbis(Stream stream, byte[] head)
     {
         int rate = VorbisSampleRate(head);
@@ -33,9 +33,12 @@ public static class AudioLength
         var tail = new byte[tailLength];
         stream.Seek(-tailLength, SeekOrigin.End);
         stream.ReadExactly(tail);
+        bool last = true;
         for (int i = tail.Length - 27; i >= 0; i--)
         {
             if (tail[i] != 'O' || tail[i + 1] != 'g' || tail[i + 2] != 'g' || tail[i + 3] != 'S' || tail[i + 4] != 0) continue;
+            if (last && (tail[i + 5] & EndOfStream) == 0) return null;
+            last = false;
             long granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(i + 6, 8));
             // A page on which no packet ends carries −1; an earlier page holds the count.
             if (granule < 0) continue;
@@ -43,6 +46,9 @@ public static class AudioLength
         }
         return null;
     }
+
+    /// <summary>The header-type flag of the page that ends a logical stream.</summary>
+    const byte EndOfStream = 0x04;
 
     static int VorbisSampleRate(byte[] head)
     {
@@ -74,7 +80,8 @@ public static class AudioLength
                 stream.Seek(size - 16 + (size & 1), SeekOrigin.Current);
                 continue;
             }
-            if (data) return byteRate > 0 ? (float)((double)size / byteRate) : null;
+            // Samples that are not all there are a file cut short.
+            if (data) return byteRate > 0 && size <= stream.Length - stream.Position ? (float)((double)size / byteRate) : null;
             stream.Seek(size + (size & 1), SeekOrigin.Current);
         }
         return null;

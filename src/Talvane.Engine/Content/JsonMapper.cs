@@ -11,7 +11,8 @@ namespace Talvane.Engine.Content;
 /// Names match exactly; undeclared keys are ignored; a missing key or a JSON
 /// null leaves the field as the record initialised it. A text field given a
 /// number or a bool takes its text; a number field given a numeric text parses
-/// it. Nested records and lists are filled the same way.
+/// it. Nested records and lists are filled the same way. Given a <see cref="JsonMismatches"/>,
+/// every value whose kind is not its field's (null included) is also noted there.
 /// </summary>
 public static class JsonMapper
 {
@@ -25,27 +26,37 @@ public static class JsonMapper
 
     /// <summary>Parses <paramref name="text"/> into a new <typeparamref name="T"/>.</summary>
     /// <exception cref="FormatException">The text is not JSON, or its top level is not an object.</exception>
-    public static T FromJson<T>(string text) where T : class, new()
+    public static T FromJson<T>(string text) where T : class, new() => FromJson<T>(text, null);
+
+    /// <summary>Parses <paramref name="text"/> into a new <typeparamref name="T"/>, noting in
+    /// <paramref name="mismatches"/> each value of another kind than its field's.</summary>
+    /// <exception cref="FormatException">The text is not JSON, or its top level is not an object.</exception>
+    public static T FromJson<T>(string text, JsonMismatches? mismatches) where T : class, new()
     {
         using JsonDocument document = ParseObject(text, typeof(T).Name);
         var record = new T();
-        Fill(record, ShapeOf(typeof(T)), document.RootElement);
+        RecordShape shape = ShapeOf(typeof(T));
+        int filled = Fill(record, shape, document.RootElement, mismatches);
+        mismatches?.RootFound(filled, shape.Fields.Keys);
         return record;
     }
 
     /// <summary>Reads a JSON object of texts by key, for tables keyed by name rather than by field.
     /// A number or a bool takes its text; other values are left out.</summary>
     /// <exception cref="FormatException">The text is not JSON, or its top level is not an object.</exception>
-    public static Dictionary<string, string> TextsFromJson(string text)
+    public static Dictionary<string, string> TextsFromJson(string text, JsonMismatches? mismatches = null)
     {
         using JsonDocument document = ParseObject(text, "a text table");
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (JsonProperty property in document.RootElement.EnumerateObject())
         {
-            if (Convert(TextKind, property.Value, out object? value) && value is string entry)
+            mismatches?.Enter(property.Name);
+            if (Read(TextKind, property.Value, mismatches, out object? value) && value is string entry)
             {
                 texts[property.Name] = entry;
             }
+
+            mismatches?.Leave();
         }
 
         return texts;
@@ -89,14 +100,17 @@ public static class JsonMapper
         JsonValueKind.String => "a string",
         JsonValueKind.Number => "a number",
         JsonValueKind.True or JsonValueKind.False => "a bool",
+        JsonValueKind.Object => "an object",
         JsonValueKind.Null => "null",
         _ => kind.ToString(),
     };
 
     private static RecordShape ShapeOf(Type type) => Shapes.GetOrAdd(type, static t => new RecordShape(t));
 
-    private static void Fill(object record, RecordShape shape, JsonElement obj)
+    // Fills the declared fields present in the object; returns how many there were.
+    private static int Fill(object record, RecordShape shape, JsonElement obj, JsonMismatches? mismatches)
     {
+        int declared = 0;
         foreach (JsonProperty property in obj.EnumerateObject())
         {
             if (!shape.Fields.TryGetValue(property.Name, out FieldSlot? slot))
@@ -104,15 +118,42 @@ public static class JsonMapper
                 continue;
             }
 
-            if (Convert(slot.Kind, property.Value, out object? value))
+            declared++;
+            mismatches?.Enter(property.Name);
+            if (Read(slot.Kind, property.Value, mismatches, out object? value))
             {
                 slot.Field.SetValue(record, value);
             }
+
+            mismatches?.Leave();
         }
+
+        return declared;
     }
 
-    // Turns one JSON value into a field value; false leaves the field untouched.
-    private static bool Convert(ValueKind kind, JsonElement element, out object? value)
+    // Turns one JSON value into a field value, noting a value of another kind; false leaves the field untouched.
+    private static bool Read(ValueKind kind, JsonElement element, JsonMismatches? mismatches, out object? value)
+    {
+        if (mismatches is not null && !Fits(kind, element))
+        {
+            mismatches.Found(Describe(element.ValueKind), kind.Describe());
+        }
+
+        return Convert(kind, element, mismatches, out value);
+    }
+
+    // Whether a JSON value is of the kind its field declares, and fits it whole.
+    private static bool Fits(ValueKind kind, JsonElement element) => kind.Category switch
+    {
+        Category.Text => element.ValueKind == JsonValueKind.String,
+        Category.Bool => element.ValueKind is JsonValueKind.True or JsonValueKind.False,
+        Category.Number => element.ValueKind == JsonValueKind.Number && ConvertNumber(kind.Type, element, out _),
+        Category.Record => element.ValueKind == JsonValueKind.Object,
+        Category.List => element.ValueKind == JsonValueKind.Array,
+        _ => true,
+    };
+
+    private static bool Convert(ValueKind kind, JsonElement element, JsonMismatches? mismatches, out object? value)
     {
         value = null;
         if (element.ValueKind == JsonValueKind.Null)
@@ -165,9 +206,9 @@ public static class JsonMapper
                     return false;
                 }
 
-                object nested = kind.Create!();
-                Fill(nested, ShapeOf(kind.Type), element);
-                value = nested;
+                object inner = kind.Create!();
+                Fill(inner, ShapeOf(kind.Type), element, mismatches);
+                value = inner;
                 return true;
 
             case Category.List:
@@ -181,7 +222,9 @@ public static class JsonMapper
                 foreach (JsonElement entry in element.EnumerateArray())
                 {
                     // Every entry takes a slot, so positions in the list match the file.
-                    list.Add(Convert(item, entry, out object? converted) ? converted : item.EmptyValue());
+                    mismatches?.Enter(list.Count);
+                    list.Add(Read(item, entry, mismatches, out object? converted) ? converted : item.EmptyValue());
+                    mismatches?.Leave();
                 }
 
                 value = list;
@@ -368,6 +411,17 @@ public static class JsonMapper
 
             return new ValueKind(type, Category.Unsupported, null, null);
         }
+
+        /// <summary>The kind of JSON value the field takes, as a log line names it.</summary>
+        public string Describe() => Category switch
+        {
+            Category.Text => "a string",
+            Category.Bool => "a bool",
+            Category.Number => Type == typeof(float) || Type == typeof(double) || Type == typeof(decimal) ? "a number" : "a whole number",
+            Category.Record => "an object",
+            Category.List => "an array",
+            _ => Type.Name,
+        };
 
         // What a list entry becomes when the file holds null or a value of the wrong kind.
         public object? EmptyValue() => Category switch

@@ -10,7 +10,7 @@ public static class ResourceLoading
     public static TextAsset? LoadTextAsset(this ResourceStore store, string path)
     {
         var text = store.LoadText(path);
-        return text == null ? null : new TextAsset(LastSegment(path), text);
+        return text == null ? null : new TextAsset(LastSegment(path), text, path);
     }
 
     public static Sprite? LoadSprite(this ResourceStore store, string path)

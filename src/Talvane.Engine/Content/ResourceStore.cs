@@ -13,6 +13,9 @@ public sealed class ResourceStore
 {
     public const string AssetsFolderName = "assets";
 
+    /// <summary>What <see cref="LoadText(string, out string?)"/> says of a resource that is not there.</summary>
+    public const string Missing = "is missing";
+
     private static readonly string[] TextExtensions = { ".json", ".txt", ".tsv", ".csv", "" };
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -57,8 +60,13 @@ public sealed class ResourceStore
     }
 
     /// <summary>The text of a resource, trying .json, .txt, .tsv, .csv and then the bare name.</summary>
-    public string? LoadText(string path)
+    public string? LoadText(string path) => LoadText(path, out _);
+
+    /// <summary>The text of a resource, or null with why: <see cref="Missing"/>, or "cannot be read: ..."
+    /// for a file that is there but cannot be opened.</summary>
+    public string? LoadText(string path, out string? problem)
     {
+        problem = null;
         if (path is not null && texts.TryGetValue(path, out string? cached))
         {
             return cached;
@@ -67,6 +75,7 @@ public sealed class ResourceStore
         string? file = FindFile(path!, TextExtensions);
         if (file is null)
         {
+            problem = Missing;
             return null;
         }
 
@@ -78,9 +87,15 @@ public sealed class ResourceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            problem = "cannot be read: " + ex.Message.TrimEnd('.');
             return null;
         }
     }
+
+    /// <summary>Where a resource is, for a message: the text file it resolves to, or, when there is
+    /// none, its path below the root.</summary>
+    public string Locate(string path) =>
+        FindFile(path, TextExtensions) ?? Path.Combine(root, Normalise(path ?? string.Empty).TrimStart('/'));
 
     /// <summary>
     /// The full path of the first existing file among the resource path with each

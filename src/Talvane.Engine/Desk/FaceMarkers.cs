@@ -19,14 +19,19 @@ public sealed class FaceMarkers
     /// <summary>The id printed on a face, or -1 for a face that carries none.</summary>
     public int IdOf(string card, string face) => ids.TryGetValue((card, face), out var id) ? id : -1;
 
-    public static FaceMarkers Load(ResourceStore resources) => Parse(resources.LoadText(ResourcePath) ?? "{}");
-
-    public static FaceMarkers Parse(string json)
+    /// <summary>The packaged list. A damaged file is told of: a face whose marker another face already
+    /// carries is left without one, and a file that cannot be read leaves every face without one.</summary>
+    public static FaceMarkers Load(Runtime runtime)
     {
         var ids = new Dictionary<(string, string), int>();
-        foreach (var f in JsonMapper.FromJson<FaceList>(json).faceList)
+        var printed = new HashSet<int>();
+        foreach (var f in (ContentFile.Read<FaceList>(runtime, ResourcePath) ?? new FaceList()).faceList)
         {
-            if (ids.ContainsValue(f.marker)) throw new FormatException($"Marker {f.marker} is printed on two faces.");
+            if (!printed.Add(f.marker))
+            {
+                ContentFile.Damaged(runtime, ResourcePath, $"marker {f.marker} is printed on two faces");
+                continue;
+            }
             ids[(f.card, f.face)] = f.marker;
         }
         return new FaceMarkers(ids);

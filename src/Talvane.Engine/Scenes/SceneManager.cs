@@ -25,6 +25,12 @@ public sealed class SceneManager
     public bool IsLoading => background != null;
 
     public string CurrentScene { get; private set; } = "";
+
+    /// <summary>Scenes switched to so far; the current scene is the one with this number.</summary>
+    public int SwitchCount { get; private set; }
+
+    /// <summary>Whether a background load is preparing the next scene.</summary>
+    public bool IsLoadingInBackground => background != null;
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<SceneObject> KeptRoots => keptRoots;
     public IEnumerable<string> RegisteredNames => definitions.Keys;
@@ -186,6 +192,7 @@ public sealed class SceneManager
         }
         roots.Clear();
         CurrentScene = name;
+        SwitchCount++;
         var build = new SceneBuild(runtime, name);
         runtime.Lifecycle.BeginBuild();
         try

@@ -33,28 +33,42 @@ public sealed class MarkerDictionary
     /// <summary>Whether the cell at a row and column (from 0, top left) is white.</summary>
     public bool IsWhite(int id, int row, int column) => patterns[id][row, column];
 
-    public static MarkerDictionary Load(ResourceStore resources) =>
-        Parse(resources.LoadText(ResourcePath) ?? throw new InvalidOperationException($"The marker file \"{ResourcePath}\" is missing."));
-
-    public static MarkerDictionary Parse(string json)
+    /// <summary>The packaged dictionary. A damaged file is told of: a marker it cannot read is left
+    /// out, and a file that cannot be read at all gives a dictionary without markers.</summary>
+    public static MarkerDictionary Load(Runtime runtime)
     {
-        var file = JsonMapper.FromJson<MarkerFile>(json);
+        var file = ContentFile.Read<MarkerFile>(runtime, ResourcePath) ?? new MarkerFile();
         var patterns = new Dictionary<int, bool[,]>();
         foreach (var marker in file.markers)
         {
-            if (marker.rows.Count != file.markerSize)
-                throw new FormatException($"Marker {marker.id} has {marker.rows.Count} rows, not {file.markerSize}.");
-            var cells = new bool[file.markerSize, file.markerSize];
-            for (int r = 0; r < file.markerSize; r++)
+            if (Fault(marker, file.markerSize) is { } fault)
             {
-                var row = marker.rows[r];
-                if (row.Length != file.markerSize || row.Any(c => c is not ('0' or '1')))
-                    throw new FormatException($"Marker {marker.id} row {r} is \"{row}\".");
-                for (int c = 0; c < file.markerSize; c++) cells[r, c] = row[c] == '1';
+                ContentFile.Damaged(runtime, ResourcePath, fault);
+                continue;
             }
-            patterns[marker.id] = cells;
+            patterns[marker.id] = Cells(marker, file.markerSize);
         }
-        return new MarkerDictionary(file.dictionary, file.markerSize, patterns);
+        return new MarkerDictionary(file.dictionary, Math.Max(0, file.markerSize), patterns);
+    }
+
+    static string? Fault(MarkerRecord marker, int size)
+    {
+        if (size <= 0) return $"the marker size is {size}";
+        if (marker.rows.Count != size) return $"marker {marker.id} has {marker.rows.Count} rows, not {size}";
+        for (int r = 0; r < size; r++)
+        {
+            var row = marker.rows[r];
+            if (row.Length != size || row.Any(c => c is not ('0' or '1'))) return $"marker {marker.id} row {r} is \"{row}\"";
+        }
+        return null;
+    }
+
+    static bool[,] Cells(MarkerRecord marker, int size)
+    {
+        var cells = new bool[size, size];
+        for (int r = 0; r < size; r++)
+        for (int c = 0; c < size; c++) cells[r, c] = marker.rows[r][c] == '1';
+        return cells;
     }
 
     sealed class MarkerFile

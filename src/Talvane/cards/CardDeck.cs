@@ -38,8 +38,8 @@ public static class CardDeck
     public static List<PrintedCard> Printed(Runtime runtime, CardFonts fonts, MarkerDictionary? markers = null)
     {
         var (cards, table) = FromContent(runtime);
-        var painter = new CardFacePainter(fonts, new MarkerPainter(markers ?? MarkerDictionary.Load(runtime.Resources)));
-        return PrintedCard.Deck(painter, cards, table, FaceMarkers.Load(runtime.Resources));
+        var painter = new CardFacePainter(fonts, new MarkerPainter(markers ?? MarkerDictionary.Load(runtime)));
+        return PrintedCard.Deck(painter, cards, table, FaceMarkers.Load(runtime));
     }
 
     // The card counts rows and columns from 0, the table layout from 1; the card leaves an empty

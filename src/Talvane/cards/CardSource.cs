@@ -48,6 +48,9 @@ public sealed class CardSource
 
     void Open()
     {
+        // The faces show what could be read of the marker files: a screen of cards says so when they are damaged.
+        runtime.ContentFaults.Met(MarkerDictionary.ResourcePath);
+        runtime.ContentFaults.Met(FaceMarkers.ResourcePath);
         var input = Recording ?? ChosenDevice();
         if (input == null)
         {

@@ -1,4 +1,5 @@
 using Talvane.AR;
+using Talvane.Desktop;
 using Talvane.Desktop.Desk;
 using Talvane.Desktop.Webcam;
 using Talvane.Engine;
@@ -21,8 +22,8 @@ public static class DeskSetup
     public static CardViews Install(Runtime runtime, CardFaceTemplates? templates = null)
     {
         templates ??= new CardFaceTemplates();
-        var fonts = CardFonts.Load(Path.Combine(runtime.Resources.RootFolder, "Fonts"));
-        var markers = MarkerDictionary.Load(runtime.Resources);
+        var fonts = CardFonts.Load(WindowSetup.FontsFolder(runtime), (path, missing) => WindowSetup.FontUnavailable(runtime, path, missing));
+        var markers = MarkerDictionary.Load(runtime);
         var deck = CardDeck.Printed(runtime, fonts, markers);
         var designs = CardPictures.Designs(deck, templates.For);
         var desk = VirtualDesk.Install(runtime, designs);

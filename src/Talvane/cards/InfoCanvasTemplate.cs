@@ -38,7 +38,7 @@ public static class InfoCanvasTemplate
         // Pivoted at its left like the panel, so local X 0 is the bar fully in and minus its width fully out.
         bar.Pivot = new Vector2(0f, 0.5f);
         var image = bar.AddComponent<Image>();
-        image.Sprite = root.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
+        image.Sprite = ContentFile.Picture(root.Runtime, Theme.Sprites.Panel);
         image.Border = new SliceBorder(32);
         image.Color = BarColour;
         image.RaycastTarget = false;

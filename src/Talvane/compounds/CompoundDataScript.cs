@@ -10,7 +10,10 @@ namespace Talvane.Compounds;
 public sealed class CompoundDataScript : Component
 {
     public const string DataPath = "ElementData/CompoundData";
-    public const string MissingDataLine = "Periodic Table json data not found. Please put the CompoundData.json file under Resources/ElementData/";
+
+    /// <summary>The log line for a missing data file, naming the folder it is read from.</summary>
+    public static string MissingDataLine(ResourceStore resources) =>
+        "Periodic Table json data not found. Please put the CompoundData.json file under " + Path.Combine(resources.RootFolder, "ElementData") + "/";
 
     public static CompoundDataScript? Instance { get; private set; }
 
@@ -33,12 +36,10 @@ public sealed class CompoundDataScript : Component
         Instance = this;
         Runtime.Scenes.KeepAcrossLoads(SceneObject);
         cpData ??= Runtime.Resources.LoadTextAsset(DataPath);
-        if (cpData == null)
-        {
-            Log(MissingDataLine);
-            return;
-        }
-        compoundList = JsonMapper.FromJson<CompoundList>(cpData.Text);
+        // A damaged file is told of and reads as what could be read of it; the buttons stay.
+        compoundList = cpData == null
+            ? ContentFile.Read<CompoundList>(Runtime, DataPath, MissingDataLine(Runtime.Resources))
+            : ContentFile.Read<CompoundList>(Runtime, cpData);
     }
 
     protected override void Start()

@@ -1,44 +1,51 @@
+using Talvane.Engine;
 using Talvane.Engine.Content;
+using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Content;
 
-/// <summary>Builds the content bundle from its manifest "Content/AppData"; a missing file leaves its field empty.</summary>
+/// <summary>
+/// Builds the content bundle from its manifest "Content/AppData". A damaged manifest is told of and
+/// reads as what could be read of it; a text file it names that is missing stands as a missing file,
+/// a missing picture is an empty entry; each is told of.
+/// </summary>
 public static class AppDataLoader
 {
     public const string ManifestPath = "Content/AppData";
 
     /// <param name="modelTemplate">Makes a compound's model template from its model resource path.</param>
-    public static AppDataScript Load(ResourceStore resources, Func<string, string, Template?>? modelTemplate = null)
+    public static AppDataScript Load(Runtime runtime, Func<string, string, Template?>? modelTemplate = null)
     {
-        var m = JsonMapper.FromJson<Manifest>(resources.LoadText(ManifestPath) ?? "{}");
+        var resources = runtime.Resources;
+        var m = ContentFile.Read<Manifest>(runtime, ManifestPath) ?? new Manifest();
         var data = new AppDataScript
         {
-            symbolQuizData = Text(resources, m.symbolQuizData),
-            symbolQuizMya = Text(resources, m.symbolQuizMya),
-            symbolQuizIndo = Text(resources, m.symbolQuizIndo),
-            symbolQuizViet = Text(resources, m.symbolQuizViet),
-            atomicNumQuizEng = Text(resources, m.atomicNumQuizEng),
-            atomicNumQuizMya = Text(resources, m.atomicNumQuizMya),
-            atomicNumQuizIndo = Text(resources, m.atomicNumQuizIndo),
-            imagesQuizEng = Text(resources, m.imagesQuizEng),
-            imagesQuizMya = Text(resources, m.imagesQuizMya),
-            imagesQuizIndo = Text(resources, m.imagesQuizIndo),
-            descMyanmar = Text(resources, m.descMyanmar),
-            descEnglish = Text(resources, m.descEnglish),
-            descIndonesia = Text(resources, m.descIndonesia),
-            descVietman = Text(resources, m.descVietman),
-            descCompoundMyanmar = Text(resources, m.descCompoundMyanmar),
-            descCompoundEnglish = Text(resources, m.descCompoundEnglish),
-            greenColor = Engine.Rendering.Color.FromHex(m.greenColor),
-            yellowColor = Engine.Rendering.Color.FromHex(m.yellowColor),
+            symbolQuizData = Text(runtime, m.symbolQuizData),
+            symbolQuizMya = Text(runtime, m.symbolQuizMya),
+            symbolQuizIndo = Text(runtime, m.symbolQuizIndo),
+            symbolQuizViet = Text(runtime, m.symbolQuizViet),
+            atomicNumQuizEng = Text(runtime, m.atomicNumQuizEng),
+            atomicNumQuizMya = Text(runtime, m.atomicNumQuizMya),
+            atomicNumQuizIndo = Text(runtime, m.atomicNumQuizIndo),
+            imagesQuizEng = Text(runtime, m.imagesQuizEng),
+            imagesQuizMya = Text(runtime, m.imagesQuizMya),
+            imagesQuizIndo = Text(runtime, m.imagesQuizIndo),
+            descMyanmar = Text(runtime, m.descMyanmar),
+            descEnglish = Text(runtime, m.descEnglish),
+            descIndonesia = Text(runtime, m.descIndonesia),
+            descVietman = Text(runtime, m.descVietman),
+            descCompoundMyanmar = Text(runtime, m.descCompoundMyanmar),
+            descCompoundEnglish = Text(runtime, m.descCompoundEnglish),
+            greenColor = ContentFile.Colour(runtime, ManifestPath, nameof(m.greenColor), m.greenColor),
+            yellowColor = ContentFile.Colour(runtime, ManifestPath, nameof(m.yellowColor), m.yellowColor),
             audioClip = m.audioClip,
         };
-        Sprites(resources, m.quizImages, data.quizImages);
-        Sprites(resources, m.ecSprites, data.ecSprites);
-        Sprites(resources, m.nuclearSprites, data.nuclearSprites);
-        Sprites(resources, m.realImages, data.realImages);
-        Sprites(resources, m.compoundSprites, data.compoundSprites);
+        Sprites(runtime, m.quizImages, data.quizImages);
+        Sprites(runtime, m.ecSprites, data.ecSprites);
+        Sprites(runtime, m.nuclearSprites, data.nuclearSprites);
+        Sprites(runtime, m.realImages, data.realImages);
+        Sprites(runtime, m.compoundSprites, data.compoundSprites);
         foreach (var c in m.compoundObjs)
         {
             data.compoundObjs.Add(new CmpObj
@@ -55,15 +62,15 @@ public static class AppDataLoader
         return data;
     }
 
-    static TextAsset? Text(ResourceStore resources, string path) => path.Length == 0 ? null : resources.LoadTextAsset(path);
+    static TextAsset? Text(Runtime runtime, string path) => path.Length == 0 ? null : ContentFile.LoadAsset(runtime, path);
 
     /// <summary>
-    /// Keeps list positions: a picture whose file is missing is an empty entry, so the pictures
-    /// after it stay at the index of their card or compound (the content test reports the gap).
+    /// Keeps list positions: a picture whose file is missing is told of and is an empty entry, so the
+    /// pictures after it stay at the index of their card or compound.
     /// </summary>
-    static void Sprites(ResourceStore resources, List<string> paths, List<Engine.Rendering.Sprite?> into)
+    static void Sprites(Runtime runtime, List<string> paths, List<Sprite?> into)
     {
-        foreach (var p in paths) into.Add(resources.LoadSprite(p));
+        foreach (var p in paths) into.Add(ContentFile.Picture(runtime, p));
     }
 
     sealed class Manifest

@@ -43,13 +43,13 @@ public static class CardData
         var language = Language(runtime);
         if (language is not (PrefKeys.English or PrefKeys.Myanmar)) return sounds;
         var folder = "Audio/" + language + "/";
-        sounds.usage_title = Sounds.Load(runtime, folder + "F_UsageTitle/" + _name);
-        sounds.usage_desc = Sounds.Load(runtime, folder + "F_UsageDesc/" + _name);
-        sounds.rt_desc = Sounds.Load(runtime, folder + "B_RealThings/" + _name);
+        sounds.usage_title = Sounds.Load(runtime, folder + "F_UsageTitle/" + _name, mayBeMissing: true);
+        sounds.usage_desc = Sounds.Load(runtime, folder + "F_UsageDesc/" + _name, mayBeMissing: true);
+        sounds.rt_desc = Sounds.Load(runtime, folder + "B_RealThings/" + _name, mayBeMissing: true);
         // Compound names are spoken in English in both languages.
-        sounds.compound_name = Sounds.Load(runtime, "Audio/" + PrefKeys.English + "/C_Name/" + _name);
-        sounds.compound_appearance = Sounds.Load(runtime, folder + "C_Appearance/" + _name);
-        sounds.compound_usage = Sounds.Load(runtime, folder + "C_Usage/" + _name);
+        sounds.compound_name = Sounds.Load(runtime, "Audio/" + PrefKeys.English + "/C_Name/" + _name, mayBeMissing: true);
+        sounds.compound_appearance = Sounds.Load(runtime, folder + "C_Appearance/" + _name, mayBeMissing: true);
+        sounds.compound_usage = Sounds.Load(runtime, folder + "C_Usage/" + _name, mayBeMissing: true);
         return sounds;
     }
 

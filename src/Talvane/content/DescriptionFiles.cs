@@ -10,11 +10,11 @@ namespace Talvane.Content;
 public sealed class DescriptionFiles
 {
     readonly Dictionary<TextAsset, List<DescriptionData>> parsed = new();
-    readonly DiagnosticLog log;
+    readonly Runtime runtime;
 
-    DescriptionFiles(DiagnosticLog log) => this.log = log;
+    DescriptionFiles(Runtime runtime) => this.runtime = runtime;
 
-    public static DescriptionFiles Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new DescriptionFiles(r.Log));
+    public static DescriptionFiles Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new DescriptionFiles(r));
 
     /// <summary>A copy of the first record of the file, in file order, that matches; none without a file or a match.</summary>
     public DescriptionData? Find(TextAsset? file, Func<DescriptionData, bool> match)
@@ -34,19 +34,16 @@ public sealed class DescriptionFiles
         return copies;
     }
 
-    /// <summary>A damaged file is named once in the log and reads as empty.</summary>
+    /// <summary>A damaged file is told of once and reads as what could be read of it; each later
+    /// lookup in it marks its screen again.</summary>
     List<DescriptionData> Records(TextAsset file)
     {
-        if (parsed.TryGetValue(file, out var records)) return records;
-        try
+        if (parsed.TryGetValue(file, out var records))
         {
-            records = JsonMapper.FromJson<DescriptionList>(file.Text).descriptionTextList;
+            runtime.ContentFaults.Met(file.Path);
+            return records;
         }
-        catch (FormatException e)
-        {
-            log.Write("The description file " + file.Name + " cannot be read: " + e.Message);
-            records = new List<DescriptionData>();
-        }
+        records = ContentFile.Read<DescriptionList>(runtime, file)?.descriptionTextList ?? new List<DescriptionData>();
         parsed[file] = records;
         return records;
     }

@@ -11,7 +11,10 @@ namespace Talvane.Content;
 public sealed class PeriodicTableData : Component
 {
     public const string DataPath = "ElementData/data";
-    public const string MissingDataLine = "Periodic Table json data not found. Please put the data.json file under Resources/ElementData/";
+
+    /// <summary>The log line for a missing data file, naming the folder it is read from.</summary>
+    public static string MissingDataLine(ResourceStore resources) =>
+        "Periodic Table json data not found. Please put the data.json file under " + Path.Combine(resources.RootFolder, "ElementData") + "/";
 
     public static PeriodicTableData? Instance { get; private set; }
     public static ElementList? elementList { get; private set; }
@@ -24,6 +27,8 @@ public sealed class PeriodicTableData : Component
     /// <summary>Creates the store in this runtime unless it exists there already.</summary>
     public static void Init(Runtime runtime)
     {
+        // Whoever uses the data uses what could be read of a damaged file: its screen says so.
+        runtime.ContentFaults.Met(DataPath);
         if (Instance != null && !Instance.IsDestroyed && Instance.Runtime == runtime) return;
         Instance = null;
         elementList = null;
@@ -44,17 +49,14 @@ public sealed class PeriodicTableData : Component
         if (created) return;
         created = true;
         Runtime.Scenes.KeepAcrossLoads(SceneObject);
-        if (ptData.Length == 0)
+        // A damaged file reads as what could be read of it, or as no list at all; either way it is told of.
+        if (ptData.Length > 0)
         {
-            var text = Runtime.Resources.LoadText(DataPath);
-            if (text == null)
-            {
-                Log(MissingDataLine);
-                return;
-            }
-            ptData = text;
+            elementList = ContentFile.Parse<ElementList>(Runtime, DataPath, ptData);
+            return;
         }
-        elementList = JsonMapper.FromJson<ElementList>(ptData);
+        elementList = ContentFile.Read<ElementList>(Runtime, DataPath, MissingDataLine(Runtime.Resources));
+        ptData = Runtime.Resources.LoadText(DataPath) ?? "";
     }
 
     /// <summary>

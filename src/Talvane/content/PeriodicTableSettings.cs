@@ -1,3 +1,4 @@
+using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.Rendering;
 
@@ -35,24 +36,26 @@ public sealed class PeriodicTableSettings
         _ => Color.White,
     };
 
-    /// <summary>Reads the packaged colour asset "Content/PeriodicTableSettings".</summary>
-    public static PeriodicTableSettings Load(ResourceStore resources)
+    public const string ResourcePath = "Content/PeriodicTableSettings";
+
+    /// <summary>Reads the packaged colour asset; a damaged one is told of, and a colour it lacks reads white.</summary>
+    public static PeriodicTableSettings Load(Runtime runtime)
     {
-        var text = resources.LoadText("Content/PeriodicTableSettings") ?? "{}";
-        var hex = JsonMapper.FromJson<Hex>(text);
+        var hex = ContentFile.Read<Hex>(runtime, ResourcePath) ?? new Hex();
+        Color Read(string field, string value) => ContentFile.Colour(runtime, ResourcePath, field, value);
         return new PeriodicTableSettings
         {
-            alkaliMetal = Color.FromHex(hex.alkaliMetal),
-            alkalineEarthMetal = Color.FromHex(hex.alkalineEarthMetal),
-            halogen = Color.FromHex(hex.halogen),
-            metalloid = Color.FromHex(hex.metalloid),
-            nobelGas = Color.FromHex(hex.nobelGas),
-            transitionMetal = Color.FromHex(hex.transitionMetal),
-            postTransitionMetal = Color.FromHex(hex.postTransitionMetal),
-            nonMetal = Color.FromHex(hex.nonMetal),
-            actinides = Color.FromHex(hex.actinides),
-            lanthanides = Color.FromHex(hex.lanthanides),
-            unknown = Color.FromHex(hex.unknown),
+            alkaliMetal = Read(nameof(hex.alkaliMetal), hex.alkaliMetal),
+            alkalineEarthMetal = Read(nameof(hex.alkalineEarthMetal), hex.alkalineEarthMetal),
+            halogen = Read(nameof(hex.halogen), hex.halogen),
+            metalloid = Read(nameof(hex.metalloid), hex.metalloid),
+            nobelGas = Read(nameof(hex.nobelGas), hex.nobelGas),
+            transitionMetal = Read(nameof(hex.transitionMetal), hex.transitionMetal),
+            postTransitionMetal = Read(nameof(hex.postTransitionMetal), hex.postTransitionMetal),
+            nonMetal = Read(nameof(hex.nonMetal), hex.nonMetal),
+            actinides = Read(nameof(hex.actinides), hex.actinides),
+            lanthanides = Read(nameof(hex.lanthanides), hex.lanthanides),
+            unknown = Read(nameof(hex.unknown), hex.unknown),
         };
     }
 

@@ -124,7 +124,7 @@ public static class PeriodicTableTemplate
         var panel = UiFactory.StretchedRect(root.Transform, "Panel");
         var back = panel.AddComponent<Image>();
         back.Color = LabelBack;
-        back.Sprite = root.Runtime.Resources.LoadSprite(Theme.Sprites.Panel);
+        back.Sprite = ContentFile.Picture(root.Runtime, Theme.Sprites.Panel);
         back.RaycastTarget = false;
         var text = UiFactory.StretchedRect(panel.Transform, "Text").AddComponent<Label>();
         text.FontSize = 30;

@@ -16,6 +16,8 @@ public sealed class AtomicNumObj : LanguageQuiz<AtomicNumberQuizData>
 
     protected override List<AtomicNumberQuizData>? ListFor(string language) => AtomicNum_Controller.Instance?.ListFor(language)?.atomicNumberList;
 
+    protected override Label? QuestionLabel => question;
+
     protected override string KeyOf(AtomicNumberQuizData record) => record.AtomicNumber;
 
     protected override void Ask(string key) => GenerateQuestion(key);

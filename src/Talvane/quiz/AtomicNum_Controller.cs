@@ -17,9 +17,9 @@ public sealed class AtomicNum_Controller : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizEng);
-        descListMya = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizMya);
-        descListIndo = QuizLists.Parse<AtomicNumberQuizList>(appData?.atomicNumQuizIndo);
+        descListEng = QuizLists.Parse<AtomicNumberQuizList>(Runtime, appData?.atomicNumQuizEng);
+        descListMya = QuizLists.Parse<AtomicNumberQuizList>(Runtime, appData?.atomicNumQuizMya);
+        descListIndo = QuizLists.Parse<AtomicNumberQuizList>(Runtime, appData?.atomicNumQuizIndo);
     }
 
     protected override void OnDestroy()

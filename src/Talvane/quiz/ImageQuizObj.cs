@@ -26,6 +26,8 @@ public sealed class ImageQuizObj : LanguageQuiz<ImagesQuestData>
 
     protected override List<ImagesQuestData>? ListFor(string language) => ImageQuiz_Controller.Instance?.ListFor(language)?.imagesQuestList;
 
+    protected override Label? QuestionLabel => question;
+
     protected override string KeyOf(ImagesQuestData record) => record.Symbol;
 
     protected override void Ask(string key) => GenerateQuestion(key);

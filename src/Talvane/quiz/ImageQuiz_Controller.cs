@@ -17,9 +17,9 @@ public sealed class ImageQuiz_Controller : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizEng);
-        descListMya = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizMya);
-        descListIndo = QuizLists.Parse<ImagesQuestList>(appData?.imagesQuizIndo);
+        descListEng = QuizLists.Parse<ImagesQuestList>(Runtime, appData?.imagesQuizEng);
+        descListMya = QuizLists.Parse<ImagesQuestList>(Runtime, appData?.imagesQuizMya);
+        descListIndo = QuizLists.Parse<ImagesQuestList>(Runtime, appData?.imagesQuizIndo);
     }
 
     protected override void OnDestroy()

@@ -44,18 +44,35 @@ public abstract class LanguageQuiz<TRecord> : QuizBase, ILanguageQuiz where TRec
     /// <summary>Finds the record of a key in the current list and shows its question.</summary>
     protected abstract void Ask(string key);
 
-    /// <summary>Whether the stored language has a list of its own for this quiz.</summary>
-    public bool HasListFor(string language) => ListFor(language) != null;
+    /// <summary>The label the question is written in.</summary>
+    protected abstract Label? QuestionLabel { get; }
+
+    /// <summary>Whether a language has questions of its own for this quiz: a list, and not an empty one
+    /// (a damaged file reads as none or as an empty list).</summary>
+    public bool HasListFor(string language) => ListFor(language) is { Count: > 0 };
 
     protected override void Start() => SetLanguage();
 
     public void SetLanguage()
     {
         curLanguage = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
-        if (ListFor(curLanguage) == null && playInEnglish) curLanguage = PrefKeys.DefaultLanguage;
+        if (!HasListFor(curLanguage) && playInEnglish) curLanguage = PrefKeys.DefaultLanguage;
         list = ListFor(curLanguage);
-        if (list == null) return;
+        if (list is not { Count: > 0 })
+        {
+            if (playInEnglish) NoQuestions();
+            return;
+        }
         ShuffleAndAskFirst();
+    }
+
+    /// <summary>Not even English has questions (its file is damaged): the quiz says so where the
+    /// question goes, and its options cannot be pressed.</summary>
+    void NoQuestions()
+    {
+        if (QuestionLabel != null && texts != null) QuestionLabel.Text = texts["noQuestions"];
+        for (int k = 1; k <= OptionCount; k++)
+            if (OptionButton(k) is { } button) button.Interactable = false;
     }
 
     void ShuffleAndAskFirst()

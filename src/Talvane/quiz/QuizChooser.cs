@@ -14,6 +14,9 @@ public sealed class QuizChooser : Component
     /// <summary>The note and play labels of the language card; they change to the notice
     /// and the offer of English when the stored language has no list.</summary>
     public Label? languageNote, languagePlay;
+
+    /// <summary>The language card's play button; it is off when not even English has questions (a damaged file).</summary>
+    public Button? languagePlayButton;
     public QuizTexts? texts;
 
     protected override bool WantsUpdate => false;
@@ -22,6 +25,12 @@ public sealed class QuizChooser : Component
     {
         var quiz = languageQuizPanel?.GetComponent<ILanguageQuiz>();
         if (quiz == null || texts == null || quiz.HasListFor(StoredLanguage)) return;
+        if (!quiz.HasListFor(PrefKeys.DefaultLanguage))
+        {
+            if (languageNote != null) languageNote.Text = texts["noQuestions"];
+            if (languagePlayButton != null) languagePlayButton.Interactable = false;
+            return;
+        }
         if (languageNote != null) languageNote.Text = texts["noList"];
         if (languagePlay != null) languagePlay.Text = texts["playInEnglish"];
     }

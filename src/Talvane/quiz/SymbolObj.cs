@@ -29,6 +29,8 @@ public sealed class SymbolObj : LanguageQuiz<SymbolQuizData>
 
     protected override List<SymbolQuizData>? ListFor(string language) => SymbolQuizController.Instance?.ListFor(language)?.symbolList;
 
+    protected override Label? QuestionLabel => question;
+
     protected override string KeyOf(SymbolQuizData record) => record.Name;
 
     protected override void Ask(string key) => GenerateQuestionAndOptions(key);

@@ -16,10 +16,10 @@ public sealed class SymbolQuizController : Component
     protected override void Awake()
     {
         Instance = this;
-        descListEng = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizData);
-        descListMya = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizMya);
-        descListIndo = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizIndo);
-        descListViet = QuizLists.Parse<SymbolQuizList>(appData?.symbolQuizViet);
+        descListEng = QuizLists.Parse<SymbolQuizList>(Runtime, appData?.symbolQuizData);
+        descListMya = QuizLists.Parse<SymbolQuizList>(Runtime, appData?.symbolQuizMya);
+        descListIndo = QuizLists.Parse<SymbolQuizList>(Runtime, appData?.symbolQuizIndo);
+        descListViet = QuizLists.Parse<SymbolQuizList>(Runtime, appData?.symbolQuizViet);
     }
 
     protected override void OnDestroy()

@@ -220,6 +220,7 @@ public sealed class QuizSceneParts
         own.play.AddListener(chooser.OnChooseLanguageQuiz);
         chooser.languageNote = own.note;
         chooser.languagePlay = own.caption;
+        chooser.languagePlayButton = own.play;
         var classic = ChoiceCard(screen, "BuiltInCard", new Vector2(420, -60), builtIn);
         classic.play.AddListener(chooser.OnChooseBuiltInQuiz);
         chooser.chooserPanel = screen;

@@ -23,6 +23,8 @@ public static class SymbolQuizScene
     static void QuizScreen(QuizSceneParts parts, SceneObject canvas)
     {
         var (screen, quiz) = QuizWiring.Screen<SymbolObj>(parts, canvas, "SymbolObj", parts.Texts["symbolQuizTitle"], active: true);
+        // There is no chooser to offer English: a list that cannot be read plays the English one.
+        quiz.playInEnglish = true;
         QuizWiring.Sounds(parts, quiz);
         quiz.question = parts.Question(screen, new Vector2(0, 220), new Vector2(1500, 240), 60);
         var (buttons, labels) = parts.Options(screen, 8, 4, new Vector2(0, -170), new Vector2(400, 180), new Vector2(30, 30), 72);

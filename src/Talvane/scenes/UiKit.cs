@@ -46,7 +46,7 @@ public sealed class UiKit
     {
         if (path == null) return null;
         if (!sprites.TryGetValue(path, out var sprite))
-            sprites[path] = sprite = Runtime.Resources.LoadSprite(path);
+            sprites[path] = sprite = ContentFile.Picture(Runtime, path);
         return sprite;
     }
 

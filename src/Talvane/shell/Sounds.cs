@@ -1,5 +1,6 @@
 using Talvane.Engine;
 using Talvane.Engine.Audio;
+using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 
 namespace Talvane.Shell;
@@ -19,11 +20,25 @@ public static class Sounds
 
     static readonly string[] Extensions = { ".ogg", ".wav" };
 
-    /// <summary>A clip from its resource path, or none when the file is missing.</summary>
-    public static AudioClip? Load(Runtime runtime, string path)
+    /// <summary>A clip from its resource path, or none when the file is missing or holds no sound it
+    /// can play. A damaged file is told of, and so is a missing one unless it may be left out.</summary>
+    /// <param name="mayBeMissing">True for narration, which not every name has in every language.</param>
+    public static AudioClip? Load(Runtime runtime, string path, bool mayBeMissing = false)
     {
         var file = runtime.Resources.FindFile(path, Extensions);
-        return file == null ? null : AudioClip.FromFile(Engine.Content.ResourceLoading.LastSegment(path), file);
+        if (file == null)
+        {
+            if (!mayBeMissing) ContentFile.Missing(runtime, path);
+            return null;
+        }
+        var clip = AudioClip.FromFile(ResourceLoading.LastSegment(path), file);
+        // A header that tells no length is no OGG Vorbis or WAV sound: empty, cut short or something else.
+        if (clip.LengthSeconds == null)
+        {
+            ContentFile.Damaged(runtime, file, "it is not an OGG Vorbis or WAV sound");
+            return null;
+        }
+        return clip;
     }
 
     /// <summary>A sound player for the scene's button clicks.</summary>

@@ -24,7 +24,7 @@ public sealed class UiTexts
     static readonly IReadOnlyDictionary<string, string> None = new Dictionary<string, string>();
 
     readonly Runtime runtime;
-    readonly Dictionary<string, IReadOnlyDictionary<string, string>> read = new();
+    readonly Dictionary<string, UiTextSource> read = new();
     // By file and language, so asking for a file every frame builds no path.
     readonly Dictionary<(string File, string Language), UiTextFile> files = new();
 
@@ -43,40 +43,30 @@ public sealed class UiTexts
 
     public UiTextFile File(string file, string language)
     {
-        if (files.TryGetValue((file, language), out var texts)) return texts;
-        var english = Read(file, PrefKeys.DefaultLanguage, mustExist: true);
-        var own = language == PrefKeys.DefaultLanguage ? english : Read(file, language, mustExist: false);
-        files[(file, language)] = texts = new UiTextFile(own, english);
+        if (!files.TryGetValue((file, language), out var texts))
+        {
+            var english = Read(Folder + file + "_" + PrefKeys.DefaultLanguage, mustExist: true);
+            var own = language == PrefKeys.DefaultLanguage ? english : Read(Folder + file + "_" + language, mustExist: false);
+            files[(file, language)] = texts = new UiTextFile(own, english);
+        }
+        // A screen showing texts of a damaged file says so.
+        foreach (var damaged in texts.DamagedPaths) runtime.ContentFaults.Met(damaged);
         return texts;
     }
 
-    /// <summary>The texts of one file; none when it is missing or damaged, with a log line for
-    /// a damaged file and for a missing English one (a missing translation is expected).</summary>
-    IReadOnlyDictionary<string, string> Read(string file, string language, bool mustExist)
+    /// <summary>The texts of one file; none when it is missing or damaged. A damaged file is told of,
+    /// and so is a missing English one (a missing translation is expected).</summary>
+    UiTextSource Read(string path, bool mustExist)
     {
-        var path = Folder + file + "_" + language;
         if (read.TryGetValue(path, out var texts)) return texts;
-        texts = None;
-        var text = runtime.Resources.LoadText(path);
-        if (text == null)
-        {
-            if (mustExist) runtime.Log.Write("Interface texts not found: " + path);
-        }
-        else
-        {
-            try
-            {
-                texts = JsonMapper.TextsFromJson(text);
-            }
-            catch (FormatException e)
-            {
-                runtime.Log.Write("Interface texts unreadable: " + path + ": " + e.Message);
-            }
-        }
-        read[path] = texts;
+        var table = ContentFile.ReadTexts(runtime, path, mustExist);
+        read[path] = texts = new UiTextSource(path, table ?? None, runtime.ContentFaults.IsDamaged(path));
         return texts;
     }
 }
+
+/// <summary>The texts read from one interface text file, and whether the file was damaged.</summary>
+sealed record UiTextSource(string Path, IReadOnlyDictionary<string, string> Texts, bool Damaged);
 
 /// <summary>One interface text file in one language. A text the language's file lacks or leaves
 /// empty reads English; one English lacks too reads as its key, so the gap shows on screen.</summary>
@@ -90,6 +80,15 @@ public sealed class UiTextFile
         this.own = own;
         this.english = english;
     }
+
+    internal UiTextFile(UiTextSource own, UiTextSource english) : this(own.Texts, english.Texts) =>
+        DamagedPaths = new[] { own, english }.Where(s => s.Damaged).Select(s => s.Path).Distinct().ToArray();
+
+    /// <summary>The files these texts come from that are damaged or missing.</summary>
+    internal string[] DamagedPaths { get; } = Array.Empty<string>();
+
+    /// <summary>Whether a file these texts come from is damaged or missing.</summary>
+    public bool IsDamaged => DamagedPaths.Length > 0;
 
     public string this[string key] => Find(key) ?? key;
 

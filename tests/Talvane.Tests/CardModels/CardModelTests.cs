@@ -88,9 +88,9 @@ public class CardModelTests
         Assert.Null(shells.Electron);
         Assert.Equal(new[]
         {
-            "Model file \"Models/Usage/Xx\" is missing.",
-            "Model file \"Models/Lattice/Xx\" is missing.",
-            "Model file \"Models/Shells/Xx\" is damaged: shell 1 holds s 3, p 0, d 0, which no shell can",
+            $"Content file \"{folder.Combine("assets/Models/Usage/Xx")}\" is missing.",
+            $"Content file \"{folder.Combine("assets/Models/Lattice/Xx")}\" is missing.",
+            $"Content file \"{folder.Combine("assets/Models/Shells/Xx.json")}\" is damaged: shell 1 holds s 3, p 0, d 0, which no shell can.",
         }, rt.Log.Lines);
     }
 }

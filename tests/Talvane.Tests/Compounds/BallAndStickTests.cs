@@ -88,7 +88,7 @@ public class BallAndStickTests
         Assert.True(model.IsEmpty);
         Assert.Equal("Bad", model.Root.Name);
         var line = Assert.Single(rt.Log.Lines);
-        Assert.StartsWith("Model file \"Models/Compound/Bad\" is damaged", line);
+        Assert.StartsWith($"Content file \"{folder.Combine("assets/Models/Compound/Bad.json")}\" is ", line);
         Assert.Contains(reason, line);
     }
 

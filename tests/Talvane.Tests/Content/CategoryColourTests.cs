@@ -1,4 +1,5 @@
 using Talvane.Content;
+using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.Rendering;
 
@@ -9,7 +10,7 @@ public class CategoryColourTests
     [Fact]
     public void Every_label_has_its_own_colour_and_a_near_miss_is_white()
     {
-        var settings = PeriodicTableSettings.Load(new ResourceStore(ResourceStore.FindAssetsRoot()!));
+        var settings = PeriodicTableSettings.Load(new Runtime(resources: new ResourceStore(ResourceStore.FindAssetsRoot()!)));
         var colours = StrUtil.FilterOrder.Select(settings.ColorOf).ToList();
         Assert.Equal(11, colours.Distinct().Count());
         Assert.DoesNotContain(Color.White, colours);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Talvane.Content;
+using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Tests.Support;
 
@@ -10,7 +11,7 @@ namespace Talvane.Tests.Content;
 public class PackagedContentTests
 {
     static readonly ResourceStore Resources = new(TestApp.AssetsRoot);
-    static readonly AppDataScript Bundle = AppDataLoader.Load(Resources);
+    static readonly AppDataScript Bundle = AppDataLoader.Load(new Runtime(resources: Resources));
     static readonly List<ElementData> Elements = JsonMapper.FromJson<ElementList>(Resources.LoadText("ElementData/data")!).elementDataList;
     static readonly List<ElementData> CardElements = Elements.Where(e => e.atomicNumber is >= 1 and <= 30).OrderBy(e => e.atomicNumber).ToList();
 
@@ -145,7 +146,7 @@ public class PackagedContentTests
 public class PackagedNarrationAndFactsTests
 {
     static readonly ResourceStore Resources = new(TestApp.AssetsRoot);
-    static readonly AppDataScript Bundle = AppDataLoader.Load(Resources);
+    static readonly AppDataScript Bundle = AppDataLoader.Load(new Runtime(resources: Resources));
     static readonly List<ElementData> Cards = JsonMapper.FromJson<ElementList>(Resources.LoadText("ElementData/data")!).elementDataList
         .Where(e => e.atomicNumber is >= 1 and <= 30).ToList();
 

@@ -86,7 +86,7 @@ public class PeriodicTableDataTests
         var rt = WithStore(data: null);
         var record = PeriodicTableData.GetElementData(rt, "H");
         Assert.Equal("", record!.name);
-        Assert.True(rt.Log.Contains(PeriodicTableData.MissingDataLine));
+        Assert.True(rt.Log.Contains(PeriodicTableData.MissingDataLine(rt.Resources)));
         Assert.Null(PeriodicTableData.elementList);
     }
 }

@@ -1,4 +1,5 @@
 using Talvane.Content;
+using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Tests.Support;
 
@@ -27,10 +28,13 @@ public sealed class PictureListTests : IDisposable
     [Fact]
     public void A_missing_picture_leaves_an_empty_place_and_the_later_pictures_keep_their_index()
     {
-        var bundle = AppDataLoader.Load(ContentWithAGap());
+        var runtime = new Runtime(resources: ContentWithAGap());
+        var bundle = AppDataLoader.Load(runtime);
 
         foreach (var list in new[] { bundle.quizImages, bundle.ecSprites, bundle.nuclearSprites, bundle.realImages, bundle.compoundSprites })
             Assert.Equal(new[] { "H", null, "Li" }, list.Select(s => s?.Name));
+        // The gap is told of once, however many lists name it.
+        Assert.Single(runtime.Log.Lines, l => l.Contains("RealThings/He\" is missing"));
     }
 
     [Theory]
@@ -41,7 +45,7 @@ public sealed class PictureListTests : IDisposable
     [InlineData(-1, null)]
     public void A_picture_is_read_by_index_and_an_index_outside_the_list_reads_none(int index, string? expected)
     {
-        var bundle = AppDataLoader.Load(ContentWithAGap());
+        var bundle = AppDataLoader.Load(new Runtime(resources: ContentWithAGap()));
 
         Assert.Equal(expected, Pictures.At(bundle.realImages, index)?.Name);
     }

@@ -13,11 +13,13 @@ namespace Talvane.Tests.Quiz;
 /// <summary>A runtime with the three quiz scenes and a quiz menu to leave to, in a chosen language.</summary>
 sealed class QuizHarness
 {
-    public QuizHarness(string scene, string language = "ENG")
+    /// <param name="content">Changes the content bundle before the scene loads.</param>
+    public QuizHarness(string scene, string language = "ENG", Action<AppDataScript>? content = null)
     {
         var prefs = PreferenceStore.InMemory();
         prefs.SetString(PrefKeys.Language, language);
         Runtime = TestApp.NewRuntime(prefs);
+        content?.Invoke(Runtime.AppData());
         Runtime.Scenes.Register(AtomicNumberQuizScene.Name, AtomicNumberQuizScene.Build);
         Runtime.Scenes.Register(QuizScene.Name, QuizScene.Build);
         Runtime.Scenes.Register(SymbolQuizScene.Name, SymbolQuizScene.Build);

@@ -63,6 +63,60 @@ public class QuizLanguageTests
         Assert.Equal(vietnamese.Count(1, 30), quiz.countText!.Text);
     }
 
+    [Theory]
+    [InlineData("ENG", "{ \"atomicNumberList\": [ { \"AtomicNumber\": \"1\", ", true)]
+    // A list without questions is whole, and as unplayable.
+    [InlineData("ENG", "{ \"atomicNumberList\": [] }", false)]
+    [InlineData("MYA", "null", true)]
+    public void A_question_list_that_cannot_be_read_costs_its_quiz_in_that_language_only(string language, string damaged, bool told)
+    {
+        var h = new QuizHarness(Scenes.AtomicNumberQuizScene.Name, language, bundle =>
+        {
+            var path = "Text/Quiz/AtomicNumber_" + language;
+            if (language == "ENG") bundle.atomicNumQuizEng = new TextAsset("AtomicNumber_ENG", damaged, path);
+            else bundle.atomicNumQuizMya = new TextAsset("AtomicNumber_MYA", damaged, path);
+        });
+        var chooser = h.Find<QuizChooser>();
+        var texts = QuizTexts.Load(h.Runtime);
+
+        if (language == "ENG")
+        {
+            // Not even English has the questions: the card says so and cannot be played; the other quiz can.
+            Assert.Equal(texts["noQuestions"], chooser.languageNote!.Text);
+            Assert.False(chooser.languagePlayButton!.Interactable);
+            h.Choose("BuiltInCard");
+            Assert.NotEqual("", h.Find<AtomicNo_QuizController>().correctAnswer);
+        }
+        else
+        {
+            Assert.Equal(texts["playInEnglish"], chooser.languagePlay!.Text);
+            h.Choose("LanguageCard");
+            Assert.Contains(h.Find<AtomicNumObj>().correctAnswer, Answers(QuizCases.AtomicNumbers, "AtomicNumber_ENG"));
+        }
+        Assert.Equal(told, h.Runtime.ContentFaults.OnThisScreen);
+    }
+
+    [Theory]
+    [InlineData("MYA")]
+    [InlineData("ENG")]
+    public void The_symbol_quiz_plays_in_english_when_its_list_cannot_be_read_and_says_so_when_that_cannot_either(string language)
+    {
+        var h = new QuizHarness(Scenes.SymbolQuizScene.Name, language, bundle =>
+        {
+            bundle.symbolQuizMya = new TextAsset("Symbol_MYA", "", "Text/Quiz/Symbol_MYA");
+            if (language == "ENG") bundle.symbolQuizData = TextAsset.Missing("Text/Quiz/Symbol_ENG");
+        });
+        var quiz = h.Find<SymbolObj>();
+
+        if (language == "MYA") Assert.Contains(quiz.question!.Text, Answers(QuizCases.Symbols, "Symbol_ENG"));
+        else
+        {
+            Assert.Equal(QuizTexts.Load(h.Runtime)["noQuestions"], quiz.question!.Text);
+            Assert.All(Enumerable.Range(1, quiz.OptionCount), k => Assert.False(quiz.OptionButton(k)!.Interactable));
+        }
+        Assert.True(h.Runtime.ContentFaults.OnThisScreen);
+    }
+
     [Fact]
     public void The_picture_shown_is_the_one_named_by_the_question()
     {

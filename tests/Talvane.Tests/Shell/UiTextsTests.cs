@@ -95,9 +95,9 @@ public class UiTextsTests
 
         // A damaged file costs its own texts, not the screen: one line names it, English stands in.
         Assert.Equal("Play", texts.File("Menu", "MYA")["play"]);
-        Assert.Single(log.Lines, l => l.StartsWith("Interface texts unreadable: Text/UI/Menu_MYA"));
+        Assert.Single(log.Lines, l => l.StartsWith($"Content file \"{assets.Combine("Text/UI/Menu_MYA.json")}\" is not valid JSON"));
         Assert.Equal("title", texts.File("Missing", "ENG")["title"]);
-        Assert.Contains("Interface texts not found: Text/UI/Missing_ENG", log.Lines);
+        Assert.Contains($"Content file \"{assets.Combine("Text/UI/Missing_ENG")}\" is missing.", log.Lines);
     }
 
     static Runtime Runtime(string language)

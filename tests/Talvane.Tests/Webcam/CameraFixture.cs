@@ -26,7 +26,7 @@ sealed class CameraFixture : IDisposable
     static readonly Lazy<List<PrintedCard>> Printed = new(() => CardDeck.Printed(TestApp.NewRuntime(), ContentDeck.Fonts()));
     static readonly Dictionary<string, Sprite> Pictures = new();
 
-    public static readonly MarkerDictionary Markers = MarkerDictionary.Load(TestApp.NewRuntime().Resources);
+    public static readonly MarkerDictionary Markers = MarkerDictionary.Load(TestApp.NewRuntime());
 
     public readonly Runtime Runtime = TestApp.NewRuntime();
     public readonly List<(string Target, int Previous, int Status)> Reports = new();

@@ -117,7 +117,7 @@ public class ModelWindowTests
 
         string sheetPath = TestWindow.Save(sheet, $"models/{kind}-contact-sheet");
         output.WriteLine($"contact sheet: {sheetPath}");
-        Assert.DoesNotContain(rt.Log.Lines, l => l.StartsWith("Model file"));
+        Assert.Empty(rt.ContentFaults.Files);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -6,13 +6,13 @@ namespace Talvane.Engine.Rendering.Models;
 /// <summary>
 /// Model files of one runtime, each read and made ready once: a model file is checked as it is
 /// parsed, a file in another format is turned into its model by the caller's conversion. A file
-/// that is missing or damaged writes one log line naming it each time it is asked for and yields none.
+/// that is missing or damaged is told of once (see <see cref="ContentFile"/>), marks the screen that
+/// asks for it each time, and yields none.
 /// </summary>
 public sealed class ModelLibrary
 {
     readonly Runtime runtime;
     readonly Dictionary<string, object?> ready = new(StringComparer.Ordinal);
-    readonly Dictionary<string, string> faults = new(StringComparer.Ordinal);
 
     public ModelLibrary(Runtime runtime) => this.runtime = runtime;
 
@@ -28,10 +28,10 @@ public sealed class ModelLibrary
         string key = typeof(T).FullName + ":" + path;
         if (!ready.TryGetValue(key, out var made))
         {
-            made = Read(path, key, convert);
+            made = Read(path, convert);
             ready[key] = made;
         }
-        if (made == null) runtime.Log.Write(faults[key]);
+        if (made == null) runtime.ContentFaults.Met(path);
         return (T?)made;
     }
 
@@ -39,21 +39,17 @@ public sealed class ModelLibrary
     public BuiltModel Build(string path, string name, Transform? parent = null) =>
         Load(path) is { } model ? ModelBuilder.Build(runtime, model, name, parent) : ModelBuilder.Empty(runtime, name, parent);
 
-    T? Read<TFile, T>(string path, string key, Func<TFile, T> convert) where TFile : class, new() where T : class
+    T? Read<TFile, T>(string path, Func<TFile, T> convert) where TFile : class, new() where T : class
     {
-        var text = runtime.Resources.LoadText(path);
-        if (text == null)
-        {
-            faults[key] = $"Model file \"{path}\" is missing.";
-            return null;
-        }
+        var file = ContentFile.Read<TFile>(runtime, path);
+        if (file == null) return null;
         try
         {
-            return convert(JsonMapper.FromJson<TFile>(text));
+            return convert(file);
         }
         catch (FormatException ex)
         {
-            faults[key] = $"Model file \"{path}\" is damaged: {ex.Message}";
+            ContentFile.Damaged(runtime, path, ex.Message);
             return null;
         }
     }

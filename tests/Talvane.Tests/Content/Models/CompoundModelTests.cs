@@ -1,5 +1,6 @@
 using Talvane.Content;
 using Talvane.Compounds;
+using Talvane.Engine;
 
 namespace Talvane.Tests.Content.Models;
 
@@ -9,7 +10,7 @@ public class CompoundModelTests
     public static TheoryData<string> Compounds()
     {
         var data = new TheoryData<string>();
-        foreach (var c in AppDataLoader.Load(ModelContent.Resources).compoundObjs) data.Add(c.name);
+        foreach (var c in AppDataLoader.Load(new Runtime(resources: ModelContent.Resources)).compoundObjs) data.Add(c.name);
         return data;
     }
 

@@ -75,16 +75,31 @@ public class AudioLengthTests
     }
 
     [Fact]
-    public void Unknown_or_missing_files_have_no_length()
+    public void Unknown_cut_short_or_missing_files_have_no_length()
     {
         using var folder = new TempFolder();
         string text = Path.Combine(folder.Path, "notes.ogg");
         File.WriteAllText(text, "not a sound");
         string truncated = Path.Combine(folder.Path, "cut.ogg");
         File.WriteAllBytes(truncated, "OggS"u8.ToArray());
+        // A whole clip cut in half still has good pages; its last one does not end the stream.
+        var clip = File.ReadAllBytes(Path.Combine(Support.TestApp.AssetsRoot, "Audio/Sfx/Click.ogg"));
+        string half = Path.Combine(folder.Path, "half.ogg");
+        File.WriteAllBytes(half, clip[..(clip.Length / 2)]);
+        string halfWav = Path.Combine(folder.Path, "half.wav");
+        using (var w = new BinaryWriter(File.Create(halfWav)))
+        {
+            w.Write("RIFF"u8); w.Write(36 + 8000); w.Write("WAVE"u8);
+            w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
+            w.Write(8000); w.Write(8000); w.Write((short)1); w.Write((short)8);
+            w.Write("data"u8); w.Write(8000); w.Write(new byte[4000]);
+        }
 
+        Assert.NotNull(AudioLength.Read(Path.Combine(Support.TestApp.AssetsRoot, "Audio/Sfx/Click.ogg")));
         Assert.Null(AudioLength.Read(text));
         Assert.Null(AudioLength.Read(truncated));
+        Assert.Null(AudioLength.Read(half));
+        Assert.Null(AudioLength.Read(halfWav));
         Assert.Null(AudioLength.Read(Path.Combine(folder.Path, "missing.ogg")));
     }
 }

@@ -197,4 +197,36 @@ public class JsonMapperTests
         Assert.Equal(new Dictionary<string, string> { ["menu.quiz"] = "Quizzes", ["count"] = "3", ["on"] = "true" }, texts);
         Assert.Throws<FormatException>(() => JsonMapper.TextsFromJson("[\"Quizzes\"]"));
     }
+
+    [Theory]
+    [InlineData("{\"elementDataList\":[{\"symbol\":\"H\",\"atomicNumber\":1,\"atomicMass\":1.008}]}", "")]
+    [InlineData("{\"elementDataList\":[{\"symbol\":7}]}", "elementDataList[0].symbol is a number, not a string")]
+    [InlineData("{\"elementDataList\":[{},{\"atomicNumber\":\"3\"}]}", "elementDataList[1].atomicNumber is a string, not a whole number")]
+    [InlineData("{\"elementDataList\":[{\"atomicNumber\":2.5}]}", "elementDataList[0].atomicNumber is a number, not a whole number")]
+    [InlineData("{\"elementDataList\":[{\"atomicMass\":true}]}", "elementDataList[0].atomicMass is a bool, not a number")]
+    [InlineData("{\"elementDataList\":[{\"name\":null}]}", "elementDataList[0].name is null, not a string")]
+    [InlineData("{\"elementDataList\":[null]}", "elementDataList[0] is null, not an object")]
+    [InlineData("{\"elementDataList\":{}}", "elementDataList is an object, not an array")]
+    [InlineData("{\"elementDataList\":null}", "elementDataList is null, not an array")]
+    [InlineData("{\"elementList\":[]}", "it holds none of elementDataList")]
+    [InlineData("{\"elementDataList\":[{\"symbol\":1,\"name\":2,\"type\":3,\"period\":4,\"density\":5}]}",
+        "elementDataList[0].symbol is a number, not a string; elementDataList[0].name is a number, not a string; elementDataList[0].type is a number, not a string (and 2 more)")]
+    public void Notes_each_value_of_another_kind_than_its_field_by_where_it_is(string text, string expected)
+    {
+        var mismatches = new JsonMismatches();
+        JsonMapper.FromJson<ElementList>(text, mismatches);
+
+        Assert.Equal(expected.Length > 0, mismatches.Any);
+        Assert.Equal(expected, mismatches.ToString());
+    }
+
+    [Fact]
+    public void Notes_a_text_table_entry_that_is_no_text_and_still_keeps_the_table()
+    {
+        var mismatches = new JsonMismatches();
+        var texts = JsonMapper.TextsFromJson("{ \"play\": \"Play\", \"count\": 3, \"none\": null }", mismatches);
+
+        Assert.Equal(new Dictionary<string, string> { ["play"] = "Play", ["count"] = "3" }, texts);
+        Assert.Equal("count is a number, not a string; none is null, not a string", mismatches.ToString());
+    }
 }

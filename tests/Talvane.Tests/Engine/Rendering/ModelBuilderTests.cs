@@ -101,7 +101,7 @@ public class ModelBuilderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"parts\": [ { \"shape\": \"sphere\" ", "damaged")]
+    [InlineData("{ \"parts\": [ { \"shape\": \"sphere\" ", "not valid JSON")]
     [InlineData("{ \"parts\": [] }", "no parts")]
     [InlineData("{ \"parts\": [ { \"name\": \"a\", \"shape\": \"teapot\" } ] }", "unknown shape")]
     [InlineData("{ \"parts\": [ { \"name\": \"a\", \"shape\": \"lathe\", \"profile\": [[0.5, 0]] } ] }", "at least 2")]
@@ -118,16 +118,22 @@ public class ModelBuilderTests : IDisposable
         Assert.True(model.IsEmpty);
         Assert.Equal(0, model.Root.Transform.ChildCount);
         var line = Assert.Single(runtime.Log.Lines);
-        Assert.StartsWith("Model file \"Models/Broken\" is damaged", line);
+        Assert.StartsWith($"Content file \"{folder.Combine("assets/Models/Broken.json")}\" is ", line);
         Assert.Contains(reason, line);
     }
 
     [Fact]
-    public void A_missing_model_file_logs_each_time_it_is_asked_for()
+    public void A_missing_model_file_is_told_of_once_and_marks_every_screen_that_asks_for_it()
     {
-        runtime.Models().Build("Models/Nowhere", "a");
+        runtime.Scenes.Register("A", b => runtime.Models().Build("Models/Nowhere", "a"));
+        runtime.Scenes.Register("B", _ => { });
+        runtime.Scenes.LoadScene("A");
+        Assert.True(runtime.ContentFaults.OnThisScreen);
+        runtime.Scenes.LoadScene("B");
+        Assert.False(runtime.ContentFaults.OnThisScreen);
         runtime.Models().Build("Models/Nowhere", "b");
 
-        Assert.Equal(new[] { "Model file \"Models/Nowhere\" is missing.", "Model file \"Models/Nowhere\" is missing." }, runtime.Log.Lines);
+        Assert.True(runtime.ContentFaults.OnThisScreen);
+        Assert.Equal(new[] { $"Content file \"{folder.Combine("assets/Models/Nowhere")}\" is missing." }, runtime.Log.Lines);
     }
 }
