@@ -4,14 +4,11 @@ using Talvane.Cards;
 using Talvane.Compounds;
 using Talvane.Engine;
 using Talvane.Engine.Capture;
-using Talvane.Engine.Desk;
 using Talvane.Engine.Physics;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
-using Talvane.Scenes;
 using Talvane.Shell;
-using Talvane.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Talvane.Tests.Window;
@@ -30,10 +27,9 @@ public class BackCardWindowTests
 
     sealed class BackWindow : CameraWindow
     {
-        public readonly string Name;
-
-        public BackWindow(int width, int height, string language) : base(Title, language, width, height) =>
-            Name = $"{width}x{height}-{language}";
+        public BackWindow(int width, int height, string language) : base(Title, language, width, height)
+        {
+        }
 
         /// <summary>The back presenter of a card the controller shows, by element.</summary>
         public BackCard? Shown(string symbol) =>

@@ -19,6 +19,9 @@ class CameraWindow
     public readonly TestWindow Window;
     public readonly VirtualDesk Desk;
 
+    /// <summary>The language and the window's size, as screenshots are named.</summary>
+    public readonly string Name;
+
     public CameraWindow(string title, string language = PrefKeys.English, int width = 1280, int height = 720,
         bool policyRead = true, CardFaceTemplates? templates = null)
     {
@@ -28,6 +31,7 @@ class CameraWindow
         var views = DeskSetup.Install(Runtime, templates);
         Desk = Runtime.Services.Get<VirtualDesk>()!;
         Window = TestWindow.Open(Runtime, title, width, height, views.Desk, views.Camera);
+        Name = $"{language}-{width}x{height}";
     }
 
     public ARController Controller => ARController.Instance!;

@@ -6,11 +6,9 @@ using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Desk;
 using Talvane.Engine.Scenes;
-using Talvane.Scenes;
 using Talvane.Shell;
 using Talvane.Tests.AR;
 using Talvane.Tests.Engine.Content;
-using Talvane.Tests.Support;
 
 namespace Talvane.Tests.Window;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Talvane.AR;
 using Talvane.Cards;
-using Talvane.Content;
 using Talvane.Engine;
 using Talvane.Engine.Content;
-using Talvane.Engine.Desk;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.Scenes;
@@ -24,10 +22,9 @@ public class FrontCardWindowTests
 
     sealed class FrontWindow : CameraWindow
     {
-        public readonly string Name;
-
-        public FrontWindow(string language, int width, int height) : base(Title, language, width, height) =>
-            Name = $"{language}-{width}x{height}";
+        public FrontWindow(string language, int width, int height) : base(Title, language, width, height)
+        {
+        }
 
         public PeriodicTables.PeriodicTable Table => Controller.ptForCompare!.GetComponent<PeriodicTables.PeriodicTable>()!;
 
