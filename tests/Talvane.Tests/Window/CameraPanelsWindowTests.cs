@@ -2,15 +2,11 @@ using System.Numerics;
 using Talvane.AR;
 using Talvane.Cards;
 using Talvane.Content;
-using Talvane.Engine;
 using Talvane.Engine.Capture;
 using Talvane.Engine.Content;
 using Talvane.Engine.Scenes;
 using Talvane.Engine.UI;
 using Talvane.PeriodicTables;
-using Talvane.Scenes;
-using Talvane.Shell;
-using Talvane.Tests.Support;
 using Xunit.Abstractions;
 using UiType = Talvane.AR.ARController.UiType;
 
@@ -133,11 +129,8 @@ public class CameraPanelsWindowTests
     [InlineData(1920, 1080, "IND")]
     public void Every_bar_panel_and_prompt_is_drawn_with_its_texts(int width, int height, string language)
     {
-        var rt = TestApp.NewRuntime();
-        SceneTable.Register(rt);
-        rt.Prefs.SetString(PrefKeys.ToggleIsOn, "true");
-        rt.Prefs.SetString(PrefKeys.Language, language);
-        var window = TestWindow.Open(rt, Title, width, height, Cards.DeskSetup.Install(rt).Desk);
+        var app = new CameraWindow(Title, language, width, height);
+        var window = app.Window;
         var blank = new List<string>();
         RgbImage? desk = null;
         var script = new FrameScript().Wait(20)
@@ -154,7 +147,7 @@ public class CameraPanelsWindowTests
                 return true;
             });
         }
-        window.Run(SceneNames.ARSceneWorkplace, script, $"camera-panels-stuck-{width}x{height}-{language}");
+        app.Run(script, $"camera-panels-stuck-{width}x{height}-{language}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
         Assert.True(blank.Count == 0, "not drawn: " + string.Join(", ", blank));
     }
