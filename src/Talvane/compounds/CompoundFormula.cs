@@ -18,9 +18,7 @@ public static class CompoundFormula
         int length = 0;
         for (int i = 0; i < shown.Count; i++)
         {
-            if (IndexOf(shown, shown[i]) < i) continue;
-            var symbol = shown[i].GetComponent<BackCard>()?.elementData?.symbol;
-            if (symbol == null) continue;
+            if (CountedSymbol(shown, i) is not { } symbol) continue;
             foreach (char c in symbol)
                 if (length < letters.Length) letters[length++] = char.ToLowerInvariant(c);
         }
@@ -53,12 +51,16 @@ public static class CompoundFormula
         var atoms = Formula.Atoms(key);
         var symbols = new List<string>(shown.Count);
         for (int i = 0; i < shown.Count; i++)
-            if (IndexOf(shown, shown[i]) == i && shown[i].GetComponent<BackCard>()?.elementData?.symbol is { } symbol) symbols.Add(symbol);
+            if (CountedSymbol(shown, i) is { } symbol) symbols.Add(symbol);
         if (atoms.Count != symbols.Count) return false;
         atoms.Sort(StringComparer.Ordinal);
         symbols.Sort(StringComparer.Ordinal);
         return atoms.SequenceEqual(symbols, StringComparer.Ordinal);
     }
+
+    /// <summary>The element of the card at <paramref name="i"/>, unless it is no back card or is listed earlier too.</summary>
+    static string? CountedSymbol(IReadOnlyList<SceneObject> shown, int i) =>
+        IndexOf(shown, shown[i]) < i ? null : shown[i].GetComponent<BackCard>()?.elementData?.symbol;
 
     static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject obj)
     {
