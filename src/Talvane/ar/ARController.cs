@@ -3,6 +3,7 @@ using System.Numerics;
 using Talvane.Cards;
 using Talvane.Compounds;
 using Talvane.Content;
+using Talvane.Engine;
 using Talvane.Engine.Input;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.Scenes;
@@ -42,6 +43,11 @@ public sealed partial class ARController : Component
 
     /// <summary>The controller of the loaded camera scene.</summary>
     public static ARController? Instance { get; private set; }
+
+    /// <summary>The live controller of a runtime's camera scene, if that scene is open; another
+    /// runtime's (tests run several at once) is none of its business.</summary>
+    public static ARController? Of(Runtime runtime) =>
+        Instance is { IsDestroyed: false } c && c.Runtime == runtime ? c : null;
 
     // State.
     public UiType curUiType = UiType.NOONE;

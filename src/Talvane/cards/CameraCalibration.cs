@@ -62,7 +62,7 @@ public sealed class CameraCalibration : Component
         if (running == null)
         {
             // Offered only over the bare camera picture: a card's bars put their own buttons where it stands.
-            calibrateButton.SceneObject.SetActive(ARController.Instance is not { IsDestroyed: false } c || c.DeskClear);
+            calibrateButton.SceneObject.SetActive(ARController.Of(Runtime) is not { } c || c.DeskClear);
             return;
         }
         ShowProgress();

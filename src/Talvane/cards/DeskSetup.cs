@@ -27,8 +27,8 @@ public static class DeskSetup
         var deck = CardDeck.Printed(runtime, fonts, markers);
         var designs = CardPictures.Designs(deck, templates.For);
         var desk = VirtualDesk.Install(runtime, designs);
-        desk.FlipButtonsWanted = () => Controller() is not { } c || c.DeskInFront;
-        desk.HintsWanted = () => Controller() is not { } c || c.DeskClear;
+        desk.FlipButtonsWanted = () => ARController.Of(runtime) is not { } c || c.DeskInFront;
+        desk.HintsWanted = () => ARController.Of(runtime) is not { } c || c.DeskClear;
         var source = new CardSource(runtime, desk, new CameraTargetSource(runtime, desk.Tracker, designs), markers);
         var view = new DeskView(desk, fonts, new DeckPrinter(new DeckSheets(deck, new CardFacePainter(fonts), fonts)))
         {
@@ -36,6 +36,4 @@ public static class DeskSetup
         };
         return new CardViews(view, new CameraPicture(source.Camera, () => runtime.ScreenSize), source);
     }
-
-    static ARController? Controller() => ARController.Instance is { IsDestroyed: false } c ? c : null;
 }
