@@ -149,9 +149,9 @@ public sealed class DeskView : IDisposable
             PlaceFaces();
         }
         var cards = desk.Cards;
-        for (int i = 0; i < cards.Count; i++)
+        int buttons = desk.ShowsFlipButtons ? cards.Count : 0;
+        for (int i = 0; i < buttons; i++)
         {
-            if (!desk.ShowsFlipButtons) break;
             var card = cards[i];
             if (card.IsHeld || card.Design.Faces.Count < 2) continue;
             var (centre, radius) = desk.FlipButton(card);
