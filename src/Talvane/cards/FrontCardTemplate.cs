@@ -88,6 +88,7 @@ public static class FrontCardTemplate
         var colour = runtime.CategoryColours().ColorOf(element.type);
         renderer.Material.Color = colour;
         renderer.Material.EnableKeyword(Material.EmissionKeyword);
-        renderer.Material.SetColor("_EmissionColor", Color.Lerp(colour, Color.White, 0.35f));
+        // A glow of its own hue: one towards white washes a lit face out to white.
+        renderer.Material.SetColor("_EmissionColor", new Color(colour.R * 0.3f, colour.G * 0.3f, colour.B * 0.3f));
     }
 }

@@ -22,6 +22,14 @@ public sealed class FrameScript
 
     public FrameScript Wait(int frames) { int left = frames; return Then($"wait {frames}", () => --left <= 0); }
 
+    /// <summary>Waits for an amount of the application's own time, so a tween of that length has
+    /// ended whether frames run fast or slow.</summary>
+    public FrameScript WaitSeconds(Talvane.Engine.Timing.FrameClock clock, double seconds)
+    {
+        double? until = null;
+        return Then($"wait {seconds} s", () => clock.Time >= (until ??= clock.Time + seconds));
+    }
+
     public void Frame()
     {
         if (steps.Count == 0) return;

@@ -79,10 +79,10 @@ public class FrontCardWindowTests
             .Then("drag sodium out", () => (hand = w.DragOut("Na", w.Screen(new Vector2(0.42f, 0.55f)))) != null)
             .Then("dropped", () => hand!.Done)
             .Then("found", () => w.Card("Na")?.curState == CardObj.State.ON_TARGET && w.Card("Na")!.usageObj!.ActiveSelf)
-            .Wait(60).Then("1 s", w.Shot("1s"))
-            .Wait(60).Then("2 s", w.Shot("2s"))
-            .Wait(60).Then("3 s", w.Shot("3s"))
-            .Wait(80).Then("4 s", () =>
+            .WaitSeconds(w.Window.Runtime.Time, 1).Then("1 s", w.Shot("1s"))
+            .WaitSeconds(w.Window.Runtime.Time, 1).Then("2 s", w.Shot("2s"))
+            .WaitSeconds(w.Window.Runtime.Time, 1).Then("3 s", w.Shot("3s"))
+            .WaitSeconds(w.Window.Runtime.Time, 1.3).Then("4 s", () =>
             {
                 var card = w.Card("Na")!;
                 laid = w.Window.Capture();
@@ -121,7 +121,7 @@ public class FrontCardWindowTests
             .Wait(40).Then("detail again", w.Shot("detail-again"))
             .Then("close the detail", () => (hand = w.Window.Click(TestWindow.CentreOf(w.Button(w.Controller.usageDetailUI!, "Close")))) != null)
             .Then("floating again", () => UsageOf(w)?.curState == FrontCardObj.ObjState.LOST_TARGET && hand!.Done)
-            .Wait(40).Then("float again", w.Shot("float-again"));
+            .WaitSeconds(w.Window.Runtime.Time, 1.0).Then("float again", w.Shot("float-again"));
 
         w.Run(script, $"front-stuck-{w.Name}");
         output.WriteLine($"screenshots in {WindowEnvironment.ScreenshotFolder()}");
