@@ -152,8 +152,10 @@ public static class PeriodicTableTemplate
                 cells[at].Transform.LocalPosition + new Vector3(0, 0, TableLayout.Pitch * 0.8f), 30, overBars);
             cells[at].Carry(label);
         }
-        EdgeLabel(runtime, root, "Series", "57–71", TableLayout.Position(6, 3), 28, overBars, width: 120);
-        EdgeLabel(runtime, root, "Series", "89–103", TableLayout.Position(7, 3), 28, overBars, width: 120);
+        // A little left of their empty cells, so the bar in front of the next cell does not cut them off.
+        var seriesShift = new Vector3(TableLayout.Pitch * 0.15f, 0, 0);
+        EdgeLabel(runtime, root, "Series", "57–71", TableLayout.Position(6, 3) - seriesShift, 24, overBars, width: 120);
+        EdgeLabel(runtime, root, "Series", "89–103", TableLayout.Position(7, 3) - seriesShift, 24, overBars, width: 120);
     }
 
     static int? IndexOf(List<ElementData> elements, Predicate<ElementData> match)
