@@ -196,6 +196,7 @@ public sealed partial class ARController
         if (code == null) return;
         Runtime.Prefs.SetString(PrefKeys.Language, code);
         curLanguage = code;
+        ShowListenButtons();
     }
 
     public void OnHomePress() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);

@@ -93,6 +93,9 @@ public sealed partial class ARController : Component
     /// <summary>The real things' detail view: its narration and its way back, which no other mode panel offers.</summary>
     public SceneObject? rtDetailUI;
 
+    /// <summary>The narration buttons: a language without narration does not offer them.</summary>
+    public readonly List<SceneObject> listenButtons = new();
+
     /// <summary>The comparison's caption: the detail's caption <see cref="ptDesc"/> is hidden while comparing.</summary>
     public Label? compareCaption;
     public Label? testCSO;
@@ -127,10 +130,17 @@ public sealed partial class ARController : Component
         PopUp?.HideAtOnce();
         curLanguage = Runtime.Prefs.GetString(PrefKeys.Language, PrefKeys.DefaultLanguage);
         Log(curLanguage);
+        ShowListenButtons();
         SetActive(footer, false);
         if (curShowingObjList.Count == 1 && BackCardOf(curShowingObj) is { } card) curID = card.id;
         MarkCompoundsUnknown();
         SetActive(policyScreen, !PolicyAccepted());
+    }
+
+    void ShowListenButtons()
+    {
+        bool narrated = CardData.HasNarration(curLanguage);
+        foreach (var button in listenButtons) SetActive(button, narrated);
     }
 
     string HalfMainUiWidth()

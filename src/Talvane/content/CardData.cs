@@ -41,7 +41,7 @@ public static class CardData
         var (runtime, _) = Camera();
         if (runtime == null) return sounds;
         var language = Language(runtime);
-        if (language is not (PrefKeys.English or PrefKeys.Myanmar)) return sounds;
+        if (!HasNarration(language)) return sounds;
         var folder = "Audio/" + language + "/";
         sounds.usage_title = Sounds.Load(runtime, folder + "F_UsageTitle/" + _name, mayBeMissing: true);
         sounds.usage_desc = Sounds.Load(runtime, folder + "F_UsageDesc/" + _name, mayBeMissing: true);
@@ -52,6 +52,9 @@ public static class CardData
         sounds.compound_usage = Sounds.Load(runtime, folder + "C_Usage/" + _name, mayBeMissing: true);
         return sounds;
     }
+
+    /// <summary>Whether a language has narration clips: English and Myanmar have them.</summary>
+    public static bool HasNarration(string language) => language is PrefKeys.English or PrefKeys.Myanmar;
 
     static (Runtime? Runtime, AppDataScript? Bundle) Camera()
     {

@@ -76,7 +76,7 @@ public static class CameraBars
     static SceneObject FirstFooter(CameraUi ui)
     {
         var bar = ui.Bar("firstFooter", Edge.Bottom);
-        ui.Action(bar, "Listen", "bar.listen", Theme.Icons.Sound, Vector2.Zero, new Vector2(280, 100), UiKit.Left, () => ui.Controller.OnClickPlayAudio("frontcard"));
+        ui.Listen(bar, "Listen", Vector2.Zero, new Vector2(280, 100), UiKit.Left, () => ui.Controller.OnClickPlayAudio("frontcard"));
         ui.Pill(bar, "Hint", "card.hint", new Vector2(150, 0), new Vector2(900, 84));
         return bar;
     }

@@ -45,7 +45,7 @@ public static class CameraPanels
         var description = ui.Kit.Label(body, "bodyText", "", 31, Theme.PanelText, Vector2.Zero, new Vector2(680, 420), UiKit.BottomLeft,
             TextAlignment.UpperLeft, fit: false);
         body.AddComponent<TextBox>().richText = description;
-        ui.Action(panel, "Listen", "bar.listen", Theme.Icons.Sound, new Vector2(40, 36), new Vector2(300, 96), UiKit.BottomLeft, () => c.OnClickPlayAudio("usage"));
+        ui.Listen(panel, "Listen", new Vector2(40, 36), new Vector2(300, 96), UiKit.BottomLeft, () => c.OnClickPlayAudio("usage"));
         ui.Text(panel, "Hint", "detail.hint", 24, Theme.MutedText, new Vector2(-40, 36), new Vector2(340, 96), UiKit.BottomRight, TextAlignment.MiddleRight);
         ui.CloseCorner(panel, c.OnCloseDetail);
         return panel;
@@ -165,7 +165,7 @@ public static class CameraPanels
     {
         var c = ui.Controller;
         var bar = ui.Bar("rtDetailUI", Edge.Bottom);
-        ui.Action(bar, "Listen", "bar.listen", Theme.Icons.Sound, Vector2.Zero, new Vector2(280, 100), UiKit.Left, () => c.OnClickPlayAudio("rt"));
+        ui.Listen(bar, "Listen", Vector2.Zero, new Vector2(280, 100), UiKit.Left, () => c.OnClickPlayAudio("rt"));
         ui.Pill(bar, "Hint", "detail.hint", new Vector2(0, 0), new Vector2(760, 84));
         ui.WayOut(bar, "Back", "bar.back", Theme.Icons.Back, UiKit.Right, c.OnCloseDetail);
         return bar;
@@ -176,7 +176,7 @@ public static class CameraPanels
     {
         ui.Text(panel, name + "Title", headingKey, 34, Theme.PrimaryDark, new Vector2(30, top), new Vector2(380, 56), UiKit.TopLeft, TextAlignment.MiddleLeft, bold: true);
         var text = ui.Kit.Label(panel, name, "", 26, Theme.PanelText, new Vector2(0, top - 60), new Vector2(390, height), UiKit.Top, TextAlignment.UpperLeft);
-        ui.Action(panel, "Listen" + name, "bar.listen", Theme.Icons.Sound, new Vector2(0, top - 70 - height), new Vector2(260, 76), UiKit.Top, listen, fontSize: 28f);
+        ui.Listen(panel, "Listen" + name, new Vector2(0, top - 70 - height), new Vector2(260, 76), UiKit.Top, listen, fontSize: 28f);
         return text;
     }
 

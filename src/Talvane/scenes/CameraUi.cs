@@ -67,6 +67,14 @@ public sealed class CameraUi
         System.Action act, UiKit.ButtonStyle style = UiKit.ButtonStyle.Primary, float fontSize = 34f) =>
         Wire(Kit.LocalizedButton(parent, name, key, UiTexts.Camera, position, size, anchor, style, fontSize, icon), act);
 
+    /// <summary>A narration button: shown only in a language that has narration.</summary>
+    public Button Listen(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor, System.Action act, float fontSize = 34f)
+    {
+        var button = Action(parent, name, "bar.listen", Theme.Icons.Sound, position, size, anchor, act, fontSize: fontSize);
+        Controller.listenButtons.Add(button.SceneObject);
+        return button;
+    }
+
     /// <summary>A round button that is only an icon.</summary>
     public Button Round(SceneObject parent, string name, string icon, Vector2 position, Vector2? anchor, System.Action act, float side = RoundButton) =>
         Wire(Kit.Button(parent, name, null, position, new Vector2(side, side), anchor, UiKit.ButtonStyle.Round, icon: icon), act);

@@ -101,3 +101,46 @@ public class CameraSceneTests
         Assert.Equal("VIE", rt.Prefs.GetString(PrefKeys.Language));
     }
 }
+
+/// <summary>A Listen button that plays nothing is not offered: only English and Myanmar have narration.</summary>
+public class ListenButtonTests
+{
+    [Theory]
+    [InlineData("ENG", true)]
+    [InlineData("MYA", true)]
+    [InlineData("IND", false)]
+    [InlineData("VIE", false)]
+    public void Listen_buttons_show_only_in_a_language_with_narration(string language, bool shown)
+    {
+        var rt = TestApp.NewRuntime();
+        rt.Prefs.SetString(PrefKeys.Language, language);
+        SceneTable.Register(rt);
+        rt.Scenes.LoadScene(SceneNames.ARSceneWorkplace);
+        rt.Step(1f / 60f);
+        var c = ARController.Instance!;
+
+        // The floating card's bar, the usage detail, the real things and the compound's two paragraphs.
+        Assert.Equal(5, c.listenButtons.Count);
+        Assert.All(c.listenButtons, button => Assert.Equal(shown, button.ActiveSelf));
+    }
+
+    [Fact]
+    public void Choosing_another_language_in_the_scene_offers_or_withdraws_them_at_once()
+    {
+        var rt = TestApp.NewRuntime();
+        SceneTable.Register(rt);
+        rt.Scenes.LoadScene(SceneNames.ARSceneWorkplace);
+        rt.Step(1f / 60f);
+        var c = ARController.Instance!;
+        var listen = c.firstFooter!.Transform.Find("Listen")!.SceneObject;
+        Assert.True(listen.ActiveSelf);
+
+        c.language = ARController.Language.INDONESIA;
+        c.SetPreLanguage();
+        Assert.False(listen.ActiveSelf);
+
+        c.language = ARController.Language.MYANMAR;
+        c.SetPreLanguage();
+        Assert.True(listen.ActiveSelf);
+    }
+}

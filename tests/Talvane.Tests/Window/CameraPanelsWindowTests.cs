@@ -86,7 +86,7 @@ public class CameraPanelsWindowTests
         yield return new("compound", c =>
         {
             c.ShowUI(UiType.COMPOUND_UI);
-            var nacl = CardData.GetcompoundData("NaCl");
+            var nacl = Talvane.Compounds.CompoundTexts.Of("NaCl");
             c.cmpAppeareanceText!.Text = nacl?.compound_appearance ?? "";
             c.cmpUsageText!.Text = nacl?.compound_usage ?? "";
             c.cmpUsageImg!.Sprite = c.Runtime.Resources.LoadSprite("Image/CompoundUsage/NaCl");
