@@ -7,43 +7,82 @@ using RColor = Raylib_cs.Color;
 namespace Talvane.Desktop.Desk;
 
 /// <summary>
-/// The empty desk as the camera sees it, the lit wood and the vignette, drawn once into a texture
-/// of the screen's size and copied to the screen each frame; drawn again only when the view or
-/// the window's size changes.
+/// The desk as the camera sees it, drawn into textures of the screen's size and copied to the
+/// screen each frame: the empty desk (the lit wood and the vignette), drawn again only when the
+/// view or the window's size changes, and the desk with its cards as they rest, drawn again
+/// whenever a card has moved. Each copy covers the whole screen, so it is one full-screen
+/// write a frame however many cards lie on the desk.
 /// </summary>
 internal sealed class DeskBackdrop : IDisposable
 {
     const float WoodTile = 6f;
     const int Steps = 24;
 
-    RenderTexture2D target;
+    RenderTexture2D target, withCards;
     TrackerView bakedFor;
-    bool baked;
+    bool baked, cardsBaked;
 
-    /// <summary>Times the desk was drawn into its texture.</summary>
+    /// <summary>Times the empty desk was drawn into its texture.</summary>
     public int Bakes { get; private set; }
 
+    /// <summary>Times the desk with its cards was drawn into its texture.</summary>
+    public int CardBakes { get; private set; }
+
+    /// <summary>Copies the empty desk to the screen.</summary>
     public void Draw(TrackerView view, DeskLayout layout, DeskSurfaces surfaces)
     {
         if (!baked || view != bakedFor) Bake(view, layout, surfaces);
+        Copy(target, view);
+    }
+
+    /// <summary>Copies the desk with its cards to the screen, drawing them into its texture first
+    /// unless they were drawn there since <see cref="ForgetCards"/>.</summary>
+    public void DrawWithCards(TrackerView view, DeskLayout layout, DeskSurfaces surfaces, Action drawCards)
+    {
+        if (!baked || view != bakedFor) Bake(view, layout, surfaces);
+        if (!cardsBaked)
+        {
+            Fit(ref withCards, view);
+            Raylib.BeginTextureMode(withCards);
+            Copy(target, view);
+            drawCards();
+            Raylib.EndTextureMode();
+            cardsBaked = true;
+            CardBakes++;
+        }
+        Copy(withCards, view);
+    }
+
+    /// <summary>The cards have moved: the next <see cref="DrawWithCards"/> draws them again.</summary>
+    public void ForgetCards() => cardsBaked = false;
+
+    // Copied without blending: it covers the whole screen, and a blend would read every pixel back.
+    static void Copy(RenderTexture2D source, TrackerView view)
+    {
         var size = view.ScreenSize;
-        // Copied without blending: it covers the whole screen, and a blend would read every pixel back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, RColor.White);
+        Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, RColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Makes the texture the view's size, replacing one of another size.</summary>
+    static void Fit(ref RenderTexture2D texture, TrackerView view)
+    {
+        int width = Math.Max(1, (int)view.ScreenSize.X), height = Math.Max(1, (int)view.ScreenSize.Y);
+        bool loaded = texture.Id != 0;
+        if (loaded && texture.Texture.Width == width && texture.Texture.Height == height) return;
+        if (loaded) Raylib.UnloadRenderTexture(texture);
+        texture = Raylib.LoadRenderTexture(width, height);
     }
 
     void Bake(TrackerView view, DeskLayout layout, DeskSurfaces surfaces)
     {
         int width = Math.Max(1, (int)view.ScreenSize.X), height = Math.Max(1, (int)view.ScreenSize.Y);
-        if (!baked || target.Texture.Width != width || target.Texture.Height != height)
-        {
-            if (baked) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
-        }
+        Fit(ref target, view);
+        cardsBaked = false;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new RColor(0x3A, 0x26, 0x18, 255));
         DrawWood(view, layout, surfaces.Wood);
@@ -98,7 +137,9 @@ internal sealed class DeskBackdrop : IDisposable
 
     public void Dispose()
     {
-        if (baked) Raylib.UnloadRenderTexture(target);
-        baked = false;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (withCards.Id != 0) Raylib.UnloadRenderTexture(withCards);
+        target = withCards = default;
+        baked = cardsBaked = false;
     }
 }

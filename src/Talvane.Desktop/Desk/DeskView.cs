@@ -16,8 +16,9 @@ namespace Talvane.Desktop.Desk;
 /// (a lit wooden desk with the cards and their shadows), drawn before the 3D pass;
 /// <see cref="DrawControls"/> is the drawer, the flip buttons, the "Print cards" button and
 /// the hints, drawn after it and under the interface. It also answers the print button.
-/// The empty desk is drawn once into a texture; the faces and the shadow come from one atlas,
-/// so the cards cost a batch of vertices, not a texture change each. Its pictures are let go
+/// The empty desk is drawn once into a texture, and the desk with its cards again whenever a card
+/// has moved, so a desk at rest costs one copy a frame; the faces and the shadow come from one
+/// atlas, so moving cards cost a batch of vertices, not a texture change each. Its pictures are let go
 /// when camera mode closes.
 /// </summary>
 public sealed class DeskView : IDisposable
@@ -36,6 +37,9 @@ public sealed class DeskView : IDisposable
     readonly UnusedDrops<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D Texture, int Width, int Height)> labels =
         new(label => Raylib.UnloadTexture(label.Texture));
     readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> makeLabel;
+    readonly CardPoses poses = new();
+    readonly Func<DeskCard, float> flipWidth;
+    readonly Action drawCards;
     DeskSurfaces? surfaces;
     Task<DeskSurfaces.Pixels>? painting;
     CardAtlas? atlas;
@@ -49,6 +53,8 @@ public sealed class DeskView : IDisposable
         this.fonts = fonts;
         this.printer = printer;
         makeLabel = MakeLabel;
+        flipWidth = FlipWidth;
+        drawCards = DrawCards;
         if (printer != null) desk.PrintRequested += Print;
         desk.Preparing += StartPainting;
         desk.Tracker.CameraClosed += ReleaseOnClose;
@@ -114,8 +120,21 @@ public sealed class DeskView : IDisposable
         backdrop ??= new DeskBackdrop();
         PlaceFaces();
         var view = desk.View;
+        // Cards drawn as in the frame before are at rest: the desk is copied with them on it.
+        if (poses.Unchanged(view, desk.Cards, flipWidth))
+        {
+            backdrop.DrawWithCards(view, desk.Layout, painted, drawCards);
+            return;
+        }
+        backdrop.ForgetCards();
         backdrop.Draw(view, desk.Layout, painted);
-        // The shadows and the cards come from one texture: one draw call for them all.
+        DrawCards();
+    }
+
+    /// <summary>The shadows and the cards, from one texture: one draw call for them all.</summary>
+    void DrawCards()
+    {
+        var view = desk.View;
         var cards = desk.Cards;
         for (int i = 0; i < cards.Count; i++) DrawShadow(view, cards[i]);
         for (int i = 0; i < cards.Count; i++) DrawCard(view, cards[i]);
@@ -368,6 +387,7 @@ public sealed class DeskView : IDisposable
         atlas = null;
         backdrop?.Dispose();
         backdrop = null;
+        poses.Clear();
         surfaces?.Dispose();
         surfaces = null;
         painting = null;
