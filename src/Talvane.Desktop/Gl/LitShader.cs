@@ -7,7 +7,9 @@ namespace Talvane.Desktop.Gl;
 /// <summary>
 /// One directional light and an ambient term: Lambert diffuse with a soft specular, the material
 /// colour times its texture, and emission added on top. Lighting is worked out in the engine's
-/// world frame; only the clip-space position carries the Z mirror.
+/// world frame; only the clip-space position carries the Z mirror. A program made for plain
+/// surfaces has no texture lookup at all: a software rasteriser runs both sides of a branch, so
+/// only a lookup left out of the program costs nothing.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -32,7 +34,6 @@ internal sealed unsafe class LitShader
         """;
 
     const string FragmentSource = """
-        #version 330 core
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -44,14 +45,14 @@ internal sealed unsafe class LitShader
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float opaque;
-        uniform float textured;
         out vec4 finalColor;
         void main()
         {
-            // Engine texture coordinates grow upwards; the texture's first row is its top.
-            // A plain material skips the lookup: on a software rasteriser it is the dearest step.
             vec4 albedo = baseColor;
-            if (textured > 0.5) albedo *= texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
+        #ifdef TEXTURED
+            // Engine texture coordinates grow upwards; the texture's first row is its top.
+            albedo *= texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 toLight = normalize(-lightDirection);
             float diffuse = max(dot(n, toLight), 0.0);
@@ -63,16 +64,18 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    readonly int baseColor, emission, lightDirection, lightColor, ambientColor, viewPosition, opaque, textured;
+    readonly int baseColor, emission, lightDirection, lightColor, ambientColor, viewPosition, opaque;
     readonly int mvp, model, normal;
     // The values last written, so a run of like surfaces writes nothing again.
     Vector4 lastColor;
     Vector3 lastGlow;
-    float lastOpaque = -1, lastTextured = -1;
+    float lastOpaque = -1;
 
-    public LitShader()
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Textured = textured;
+        string header = textured ? "#version 330 core\n#define TEXTURED\n" : "#version 330 core\n";
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, header + FragmentSource);
         if (Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("The lit shader did not compile.");
         baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
         emission = Raylib.GetShaderLocation(Shader, "emission");
@@ -81,13 +84,15 @@ internal sealed unsafe class LitShader
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         opaque = Raylib.GetShaderLocation(Shader, "opaque");
-        textured = Raylib.GetShaderLocation(Shader, "textured");
         mvp = Raylib.GetShaderLocation(Shader, "mvp");
         model = Raylib.GetShaderLocation(Shader, "matModel");
         normal = Raylib.GetShaderLocation(Shader, "matNormal");
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether this program multiplies the colour by the bound texture.</summary>
+    public bool Textured { get; }
 
     /// <summary>Binds the shader for a run of draws and writes the camera's light and eye;
     /// surface values are written again from scratch.</summary>
@@ -100,14 +105,14 @@ internal sealed unsafe class LitShader
         Set3(viewPosition, eye);
         lastColor = new Vector4(float.NaN);
         lastGlow = new Vector3(float.NaN);
-        lastOpaque = lastTextured = -1;
+        lastOpaque = -1;
         return 4;
     }
 
     public void End() => Rlgl.DisableShader();
 
     /// <summary>Writes the values of a surface that differ from the last one; returns how many.</summary>
-    public int SetSurface(EngineColor color, EngineColor glow, bool isOpaque, bool hasTexture)
+    public int SetSurface(EngineColor color, EngineColor glow, bool isOpaque)
     {
         int writes = 0;
         var c = new Vector4(color.R, color.G, color.B, color.A);
@@ -115,7 +120,6 @@ internal sealed unsafe class LitShader
         var g = new Vector3(glow.R, glow.G, glow.B);
         if (g != lastGlow) { lastGlow = g; Set3(emission, g); writes++; }
         writes += SetFloat(opaque, isOpaque ? 1f : 0f, ref lastOpaque);
-        writes += SetFloat(textured, hasTexture ? 1f : 0f, ref lastTextured);
         return writes;
     }
 

@@ -19,7 +19,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly List<DrawItem> opaque = new();
     readonly List<DrawItem> transparent = new();
-    readonly LitShader shader;
+    // Plain surfaces and textured ones each have their own program; the textured one is made
+    // when a textured surface is first drawn.
+    readonly LitShader plain;
+    LitShader? textured, bound;
+    Vector3 lightDirection, lightColor, ambientColor, eye;
     readonly GpuMeshes meshes = new();
     readonly uint white;
     uint boundTexture, boundVertices;
@@ -29,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.textures = textures;
         this.counters = counters ?? new DrawCounters();
-        shader = new LitShader();
+        plain = new LitShader(textured: false);
         white = Rlgl.GetTextureIdDefault();
     }
 
@@ -89,14 +93,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var light = world.MainLight;
         var ambient = world.Settings.AmbientColor;
-        var lightColor = light == null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        lightDirection = light?.Direction ?? Vector3.UnitZ;
+        lightColor = light == null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        ambientColor = new Vector3(ambient.R, ambient.G, ambient.B);
+        eye = camera.Transform.Position;
         var viewProjection = GlMatrices.Projection(camera) * GlMatrices.View(camera);
         Collect(world, camera.Transform.Position);
         if (opaque.Count + transparent.Count > 0)
         {
-            counters.Current.UniformWrites += shader.Begin(light?.Direction ?? Vector3.UnitZ, lightColor,
-                new Vector3(ambient.R, ambient.G, ambient.B), camera.Transform.Position);
-            counters.Current.ShaderBinds++;
+            bound = null;
             boundTexture = boundVertices = 0;
             Rlgl.ActiveTextureSlot(0);
             for (int i = 0; i < opaque.Count; i++) DrawOne(opaque[i].Renderer, viewProjection, isOpaque: true);
@@ -108,7 +113,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             Rlgl.DisableVertexArray();
             Rlgl.DisableTexture();
-            shader.End();
+            bound?.End();
         }
 
         if (isMain && DrawWorldCanvases != null)
@@ -150,6 +155,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         uint texture = TextureId(m);
         var gpu = meshes.Get(renderer.Mesh!);
         ref var count = ref counters.Current;
+        var program = texture == white ? plain : textured ??= new LitShader(textured: true);
+        if (program != bound)
+        {
+            count.UniformWrites += program.Begin(lightDirection, lightColor, ambientColor, eye);
+            count.ShaderBinds++;
+            bound = program;
+        }
         if (texture != boundTexture)
         {
             Rlgl.EnableTexture(texture);
@@ -162,8 +174,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             boundVertices = gpu.VaoId;
             count.StateChanges++;
         }
-        count.UniformWrites += shader.SetSurface(m.Color, glow, isOpaque, texture != white);
-        count.UniformWrites += shader.SetTransform(GlMatrices.Model(renderer.Transform.LocalToWorldMatrix), viewProjection);
+        count.UniformWrites += program.SetSurface(m.Color, glow, isOpaque);
+        count.UniformWrites += program.SetTransform(GlMatrices.Model(renderer.Transform.LocalToWorldMatrix), viewProjection);
         if (gpu.Indices != null) Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, gpu.VertexCount);
         LastDrawCount++;
@@ -186,7 +198,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        Raylib.UnloadShader(shader.Shader);
+        Raylib.UnloadShader(plain.Shader);
+        if (textured != null) Raylib.UnloadShader(textured.Shader);
     }
 
     readonly record struct DrawItem(MeshRenderer Renderer, int Queue, float Distance, int Order);
