@@ -39,7 +39,9 @@ public sealed class DeskView : IDisposable
     readonly Func<(string Text, float Size, SKColor Colour, SKTypeface Face), (Texture2D, int, int)> makeLabel;
     readonly CardPoses poses = new();
     readonly Func<DeskCard, float> flipWidth;
-    readonly Action drawCards;
+    readonly Action drawCards, paintDrawer;
+    DrawerPicture? drawerPicture;
+    (Texture2D Texture, int Width, int Height) printLabel;
     DeskSurfaces? surfaces;
     Task<DeskSurfaces.Pixels>? painting;
     CardAtlas? atlas;
@@ -55,6 +57,7 @@ public sealed class DeskView : IDisposable
         makeLabel = MakeLabel;
         flipWidth = FlipWidth;
         drawCards = DrawCards;
+        paintDrawer = PaintDrawer;
         if (printer != null) desk.PrintRequested += Print;
         desk.Preparing += StartPainting;
         desk.Tracker.CameraClosed += ReleaseOnClose;
@@ -274,12 +277,25 @@ public sealed class DeskView : IDisposable
         Rlgl.TexCoord2f((source.X + s * source.Width) / page.Width, (source.Y + t * source.Height) / page.Height);
     }
 
+    /// <summary>The drawer from its picture, and the shadow it casts on the desk beside it.</summary>
     void DrawDrawer()
     {
         var drawer = desk.Drawer;
         var b = drawer.Bounds;
-        Raylib.DrawTexturePro(surfaces!.Drawer, new Rectangle(0, 0, 64, 512), new Rectangle(b.X, b.Y, b.Width, b.Height), Vector2.Zero, 0, RColor.White);
+        var button = drawer.PrintButton;
+        bool hover = button.Contains(desk.PointerPosition);
+        printLabel = Fitted(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44), button.Width * 0.9f);
+        drawerPicture ??= new DrawerPicture();
+        drawerPicture.Draw(new DrawerPicture.Look(b, drawer.Scroll, hover, printLabel.Texture.Id), paintDrawer);
         Raylib.DrawRectangleGradientH((int)b.Right, 0, 18, (int)b.Height, new RColor(0, 0, 0, 110), new RColor(0, 0, 0, 0));
+    }
+
+    /// <summary>The drawer as its picture shows it: the column of cards and the print button.</summary>
+    void PaintDrawer()
+    {
+        var drawer = desk.Drawer;
+        var b = drawer.Bounds;
+        Raylib.DrawTexturePro(surfaces!.Drawer, new Rectangle(0, 0, 64, 512), new Rectangle(b.X, b.Y, b.Width, b.Height), Vector2.Zero, 0, RColor.White);
         var row = drawer.Row;
         Raylib.BeginScissorMode((int)row.X, (int)row.Y, (int)row.Width, (int)row.Height);
         var shadowPage = atlas!.Texture;
@@ -302,7 +318,7 @@ public sealed class DeskView : IDisposable
         var rect = new Rectangle(button.X, button.Y, button.Width, button.Height);
         bool hover = button.Contains(desk.PointerPosition);
         Raylib.DrawRectangleRounded(rect, 0.5f, 12, hover ? new RColor(0xFF, 0xD9, 0x5A, 255) : new RColor(0xF4, 0xC4, 0x30, 255));
-        var label = Fitted(Text(DeskTexts.Print), fonts.Bold, button.Height * 0.42f, new SKColor(0x1F, 0x2D, 0x44), button.Width * 0.9f);
+        var label = printLabel;
         Raylib.DrawTexture(label.Texture, (int)(button.Center.X - label.Width / 2f), (int)(button.Center.Y - label.Height / 2f), RColor.White);
     }
 
@@ -388,6 +404,8 @@ public sealed class DeskView : IDisposable
         backdrop?.Dispose();
         backdrop = null;
         poses.Clear();
+        drawerPicture?.Dispose();
+        drawerPicture = null;
         surfaces?.Dispose();
         surfaces = null;
         painting = null;
