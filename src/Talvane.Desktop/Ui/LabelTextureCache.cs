@@ -17,6 +17,9 @@ public sealed class LabelTextureCache : IDisposable
     {
         public Texture2D Texture;
         public int Version = -1, BoxWidth, BoxHeight, Width, Height, OverflowTop;
+        /// <summary>The part of the label's Width × Height pixels the texture holds, from its top left:
+        /// the ink and a clear margin, so the clear pixels around it are not drawn at all.</summary>
+        public int InkX, InkY, InkWidth, InkHeight;
         public float PixelSize;
         public EngineColor Color;
         public bool Mipmapped, Empty;
@@ -40,24 +43,29 @@ public sealed class LabelTextureCache : IDisposable
             && entry.PixelSize == pixelFontSize && entry.Color == color && entry.Mipmapped == mipmaps)
             return entry;
 
-        if (entry.Width > 0) Raylib.UnloadTexture(entry.Texture);
+        Unload(entry);
         entry.Version = label.ShapeVersion;
         entry.BoxWidth = boxWidth;
         entry.BoxHeight = boxHeight;
         entry.PixelSize = pixelFontSize;
         entry.Color = color;
         entry.Mipmapped = mipmaps;
-        entry.Width = entry.Height = entry.OverflowTop = 0;
+        entry.Width = entry.Height = entry.OverflowTop = entry.InkWidth = entry.InkHeight = 0;
         entry.Empty = label.Text.Length == 0 || boxWidth <= 0 || boxHeight <= 0 || pixelFontSize <= 0.5f;
         if (entry.Empty) return entry;
 
         var request = label.Request(pixelFontSize, boxWidth);
         var bitmap = text.Rasterize(request, label.Alignment, color, boxWidth, boxHeight);
         Rasterisations++;
-        entry.Texture = SpriteTextureCache.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height, mipmaps);
         entry.Width = bitmap.Width;
         entry.Height = bitmap.Height;
         entry.OverflowTop = bitmap.OverflowTop;
+        // Mipmapped labels keep their whole box, so their smaller levels filter as before.
+        var ink = mipmaps ? new InkBox(0, 0, bitmap.Width, bitmap.Height) : InkBox.Of(bitmap.Rgba, bitmap.Width, bitmap.Height);
+        (entry.InkX, entry.InkY, entry.InkWidth, entry.InkHeight) = (ink.X, ink.Y, ink.Width, ink.Height);
+        entry.Empty = ink.Width == 0;
+        if (entry.Empty) return entry;
+        entry.Texture = SpriteTextureCache.Upload(ink.Cut(bitmap.Rgba, bitmap.Width), ink.Width, ink.Height, mipmaps);
         return entry;
     }
 
@@ -65,7 +73,8 @@ public sealed class LabelTextureCache : IDisposable
 
     static void Unload(Entry entry)
     {
-        if (entry.Width > 0) Raylib.UnloadTexture(entry.Texture);
+        if (entry.InkWidth > 0) Raylib.UnloadTexture(entry.Texture);
+        entry.InkWidth = 0;
     }
 
     public void Dispose() => entries.Clear();

@@ -197,9 +197,9 @@ public sealed class UiRenderer : IDisposable
         {
             // Unturned text goes on whole pixels at its own size: one texel per pixel.
             var topLeft = canvas.CanvasToScreen(Vector2.Transform(new Vector2(box.X, box.YMax), m));
-            float x = MathF.Round(topLeft.X), y = MathF.Round(topLeft.Y) - entry.OverflowTop;
-            Quad(entry.Texture, new Vector2(x, y), new Vector2(x, y + entry.Height),
-                new Vector2(x + entry.Width, y + entry.Height), new Vector2(x + entry.Width, y), Vector2.Zero, Vector2.One, tint);
+            float x = MathF.Round(topLeft.X) + entry.InkX, y = MathF.Round(topLeft.Y) - entry.OverflowTop + entry.InkY;
+            Quad(entry.Texture, new Vector2(x, y), new Vector2(x, y + entry.InkHeight),
+                new Vector2(x + entry.InkWidth, y + entry.InkHeight), new Vector2(x + entry.InkWidth, y), Vector2.Zero, Vector2.One, tint);
             return;
         }
         var rect = LabelRect(box, entry, pixel);
@@ -220,10 +220,14 @@ public sealed class UiRenderer : IDisposable
             EngineColor.White.WithAlpha(color.A), clip);
     }
 
+    /// <summary>Where a label's texture lies in its canvas: the picture spans the box's width and
+    /// runs down from its top (higher by what overflows it); the texture holds its inked part.</summary>
     static UiRect LabelRect(UiRect box, LabelTextureCache.Entry entry, Vector2 pixel)
     {
-        float h = entry.Height / pixel.Y, over = entry.OverflowTop / pixel.Y;
-        return new UiRect(box.X, box.YMax + over - h, box.Width, h);
+        float across = box.Width / entry.Width;
+        float top = box.YMax + (entry.OverflowTop - entry.InkY) / pixel.Y;
+        float h = entry.InkHeight / pixel.Y;
+        return new UiRect(box.X + entry.InkX * across, top - h, entry.InkWidth * across, h);
     }
 
     void Quad2D(Canvas canvas, Matrix3x2 m, UiQuad quad, Texture2D texture, EngineColor color)
