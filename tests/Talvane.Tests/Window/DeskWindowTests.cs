@@ -167,4 +167,66 @@ public class DeskWindowTests
         Assert.Equal(new[] { (0, 2), (2, 3), (3, 0) }, demo.Of("H_front1"));
         Assert.Equal(new[] { (0, 2), (2, 3) }, demo.Of("H_back1"));
     }
+
+    /// <summary>Share of a region's pixels that differ by more than rounding between two pictures.</summary>
+    static float Changed(RgbImage a, RgbImage b, PixelBox box)
+    {
+        int changed = 0, total = 0;
+        for (int y = Math.Max(0, box.Y0); y < Math.Min(a.Height, box.Y1); y++)
+            for (int x = Math.Max(0, box.X0); x < Math.Min(a.Width, box.X1); x++)
+            {
+                var (ar, ag, ab) = a.GetPixel(x, y);
+                var (br, bg, bb) = b.GetPixel(x, y);
+                if (Math.Abs(ar - br) > 3 || Math.Abs(ag - bg) > 3 || Math.Abs(ab - bb) > 3) changed++;
+                total++;
+            }
+        return total == 0 ? 0 : (float)changed / total;
+    }
+
+    [WindowFact]
+    public void The_desk_at_rest_is_drawn_from_its_picture_as_it_is_drawn_live_and_anew_when_a_card_moves_or_turns_or_the_drawer_scrolls()
+    {
+        var (demo, window) = OpenDesk();
+        var desk = demo.Desk;
+        var clock = demo.Runtime.Time;
+        Vector2 home = new(-2.5f, 0.5f), away = new(2.5f, -0.5f);
+        DeskCard card = null!;
+        RgbImage empty = null!, rested = null!, live = null!, restedAgain = null!, moved = null!, turned = null!, scrolled = null!;
+        bool Shot(Action<RgbImage> keep) { keep(window.Capture()); return true; }
+
+        // A frame draws the cards live when they lie otherwise than in the frame before, from the
+        // desk's picture after that: moved away and straight back, the next frame is drawn live.
+        var script = new FrameScript()
+            .Wait(20).Then("empty", () => Shot(p => empty = p))
+            .Then("lay a card", () => { card = desk.Take(desk.Deck[0], home); return true; })
+            .WaitSeconds(clock, 1).Then("at rest", () => Shot(p => rested = p))
+            .Then("move it away", () => { desk.Move(card, away); return true; })
+            .Then("and back", () => { desk.Move(card, home); return true; })
+            .Then("drawn live", () => Shot(p => live = p))
+            .WaitSeconds(clock, 1).Then("at rest again", () => Shot(p => restedAgain = p))
+            .Then("move it", () => { desk.Move(card, away); return true; })
+            .WaitSeconds(clock, 1).Then("moved", () => Shot(p => moved = p))
+            .Then("turn it", () => { desk.Flip(card); return true; })
+            .WaitSeconds(clock, 1).Then("turned", () => Shot(p => turned = p))
+            .Then("scroll the drawer", () => { desk.Drawer.ScrollBy(300); return true; })
+            .WaitSeconds(clock, 1).Then("scrolled", () => Shot(p => scrolled = p));
+        window.Run("DeskDemo", script, "desk-picture-stuck");
+        TestWindow.Save(rested, "desk-picture-rested");
+        TestWindow.Save(live, "desk-picture-live");
+
+        var whole = new PixelBox(0, 0, rested.Width, rested.Height);
+        Assert.True(Changed(rested, live, whole) < 0.001f, $"{Changed(rested, live, whole):P2} of the live frame differs from the picture");
+        Assert.True(Changed(rested, restedAgain, whole) < 0.001f, $"{Changed(rested, restedAgain, whole):P2} differs after resting again");
+
+        // Moved, the card shows where it went and the desk where it was, as on the empty desk.
+        var atHome = PixelBox.Around(desk.ScreenPointOf(home + new Vector2(-0.3f, -0.55f)), 4, 4);
+        var atAway = PixelBox.Around(desk.ScreenPointOf(away + new Vector2(-0.3f, -0.55f)), 4, 4);
+        Assert.True(Changed(empty, moved, atHome) < 0.01f, "the desk where the card lay before still shows it");
+        Assert.True(Changed(empty, moved, atAway) > 0.9f, "the card is not drawn where it was moved to");
+
+        var face = PixelBox.Around(desk.ScreenPointOf(away), 50, 70);
+        Assert.True(Changed(moved, turned, face) > 0.2f, "the turned card shows the face it showed before");
+        var column = new PixelBox(0, 0, (int)desk.Drawer.Bounds.Width, (int)desk.Drawer.Row.Bottom);
+        Assert.True(Changed(turned, scrolled, column) > 0.1f, "the scrolled drawer shows the cards it showed before");
+    }
 }
