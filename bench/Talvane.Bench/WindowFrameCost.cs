@@ -22,7 +22,7 @@ namespace Talvane.Bench;
 static class WindowFrameCost
 {
     const int Width = 1920, Height = 1080;
-    const int Rounds = 5, Warm = 90, Measured = 120;
+    const int Rounds = 7, Warm = 90, Measured = 120;
     // Long enough for a card found to be recognised, pop up its model and type both its texts.
     const double CardsShownSeconds = 15;
 
@@ -46,12 +46,15 @@ static class WindowFrameCost
         NativeWindow.ReuseBetweenRuns = false;
         NativeWindow.Close();
 
-        double baseline = Median(times[scenarios[0]]);
+        var baselines = times[scenarios[0]];
+        double baseline = Median(baselines);
         Console.WriteLine($"{Width} x {Height}, {Rounds} rounds of {Measured} frames, medians:");
         foreach (var s in scenarios)
         {
             double ms = Median(times[s]);
-            Console.WriteLine($"  {s.Name,-46} {ms,7:F2} ms   {ms / baseline,5:F2} x baseline   (rounds: {string.Join(", ", times[s].Select(t => t.ToString("F2")))})");
+            // Each round's ratio sets the scene beside the baseline drawn just before it, under the same load.
+            var ratios = times[s].Select((t, round) => t / baselines[round]).ToList();
+            Console.WriteLine($"  {s.Name,-46} {ms,7:F2} ms   {ms / baseline,5:F2} x baseline   {Median(ratios),5:F2} x by round   (rounds: {string.Join(", ", times[s].Select(t => t.ToString("F2")))})");
         }
         double perCard = (Median(times[scenarios[4]]) - Median(times[scenarios[3]])) / 10;
         Console.WriteLine($"  each card on the desk adds {perCard:F3} ms a frame");
