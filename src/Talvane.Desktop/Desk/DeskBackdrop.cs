@@ -25,9 +25,6 @@ internal sealed class DeskBackdrop : IDisposable
     /// <summary>Times the empty desk was drawn into its texture.</summary>
     public int Bakes { get; private set; }
 
-    /// <summary>Times the desk with its cards was drawn into its texture.</summary>
-    public int CardBakes { get; private set; }
-
     /// <summary>Copies the empty desk to the screen.</summary>
     public void Draw(TrackerView view, DeskLayout layout, DeskSurfaces surfaces)
     {
@@ -48,7 +45,6 @@ internal sealed class DeskBackdrop : IDisposable
             drawCards();
             Raylib.EndTextureMode();
             cardsBaked = true;
-            CardBakes++;
         }
         Copy(withCards, view);
     }
@@ -56,17 +52,8 @@ internal sealed class DeskBackdrop : IDisposable
     /// <summary>The cards have moved: the next <see cref="DrawWithCards"/> draws them again.</summary>
     public void ForgetCards() => cardsBaked = false;
 
-    // Copied without blending: it covers the whole screen, and a blend would read every pixel back.
-    static void Copy(RenderTexture2D source, TrackerView view)
-    {
-        var size = view.ScreenSize;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, RColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
+    static void Copy(RenderTexture2D source, TrackerView view) =>
+        OpaqueCopy.Draw(source, view.ScreenSize.X, view.ScreenSize.Y, Vector2.Zero);
 
     /// <summary>Makes the texture the view's size, replacing one of another size.</summary>
     static void Fit(ref RenderTexture2D texture, TrackerView view)

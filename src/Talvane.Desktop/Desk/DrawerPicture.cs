@@ -18,9 +18,6 @@ internal sealed class DrawerPicture : IDisposable
     /// <summary>Everything the drawer's picture depends on.</summary>
     public readonly record struct Look(DeskRect Bounds, float Scroll, bool Hover, uint Label);
 
-    /// <summary>Times the drawer was drawn into its texture.</summary>
-    public int Bakes { get; private set; }
-
     /// <summary>Copies the drawer to the screen, calling <paramref name="paint"/> to draw it into its
     /// texture first when it looks other than last time. The drawer lies at the screen's top left,
     /// so it paints there in screen pixels as it would on the screen.</summary>
@@ -41,15 +38,9 @@ internal sealed class DrawerPicture : IDisposable
             paint();
             Raylib.EndTextureMode();
             drawn = look;
-            Bakes++;
         }
-        // The drawer's own picture is opaque: copied without blending, which would read every pixel back.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), new Vector2(b.X, b.Y), RColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // The drawer's own picture is opaque.
+        OpaqueCopy.Draw(target, width, height, new Vector2(b.X, b.Y));
     }
 
     public void Dispose()
