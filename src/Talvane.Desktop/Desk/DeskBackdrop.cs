@@ -9,9 +9,9 @@ namespace Talvane.Desktop.Desk;
 /// <summary>
 /// The desk as the camera sees it, drawn into textures of the screen's size and copied to the
 /// screen each frame: the empty desk (the lit wood and the vignette), drawn again only when the
-/// view or the window's size changes, and the desk with its cards as they rest, drawn again
-/// whenever a card has moved. Each copy covers the whole screen, so it is one full-screen
-/// write a frame however many cards lie on the desk.
+/// view or the window's size changes, and the desk with its cards as they rest, drawn again in
+/// the first frame after a card has moved. Each copy covers the whole screen, so a frame writes
+/// the screen once however many cards lie on the desk.
 /// </summary>
 internal sealed class DeskBackdrop : IDisposable
 {

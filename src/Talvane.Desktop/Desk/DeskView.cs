@@ -16,10 +16,10 @@ namespace Talvane.Desktop.Desk;
 /// (a lit wooden desk with the cards and their shadows), drawn before the 3D pass;
 /// <see cref="DrawControls"/> is the drawer, the flip buttons, the "Print cards" button and
 /// the hints, drawn after it and under the interface. It also answers the print button.
-/// The empty desk is drawn once into a texture, and the desk with its cards again whenever a card
-/// has moved, so a desk at rest costs one copy a frame; the faces and the shadow come from one
-/// atlas, so moving cards cost a batch of vertices, not a texture change each. Its pictures are let go
-/// when camera mode closes.
+/// The empty desk is drawn once into a texture, the desk with its resting cards into another and
+/// the drawer into a third, so a desk at rest costs copies; the faces and the shadow come from one
+/// atlas, so moving cards cost a batch of vertices, not a texture change each. Its pictures are
+/// let go when camera mode closes.
 /// </summary>
 public sealed class DeskView : IDisposable
 {

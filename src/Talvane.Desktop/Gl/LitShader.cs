@@ -8,8 +8,8 @@ namespace Talvane.Desktop.Gl;
 /// One directional light and an ambient term: Lambert diffuse with a soft specular, the material
 /// colour times its texture, and emission added on top. Lighting is worked out in the engine's
 /// world frame; only the clip-space position carries the Z mirror. A program made for plain
-/// surfaces has no texture lookup at all: a software rasteriser runs both sides of a branch, so
-/// only a lookup left out of the program costs nothing.
+/// surfaces has no texture lookup at all: a software rasteriser may run both sides of a branch
+/// for every pixel, so only a lookup left out of the program surely costs nothing.
 /// </summary>
 internal sealed unsafe class LitShader
 {
