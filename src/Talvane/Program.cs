@@ -16,6 +16,7 @@ public static class Program
     /// <summary>The program on the assets of a folder (none when there is none): the exit code.</summary>
     internal static int Run(string? assets)
     {
+        NativeHeap.KeepLargeBlocksApart();
         // Compiles the picture library's code while the window opens.
         var warmUp = SvgWarmUp.Start();
         if (assets == null)
