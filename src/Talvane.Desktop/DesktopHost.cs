@@ -26,7 +26,7 @@ public sealed class DesktopHost : IScreenCapture
     public const int MinimumHeight = 540;
     const float LongestStep = 0.1f;
     // Long enough for the texture caches to have let go of the screen before.
-    const double TrimAfterSceneSeconds = 6;
+    const double SettleAfterSceneSeconds = 6;
     // How often a quiet window looks for input; a press waits at most this long to be seen.
     const int QuietPollMilliseconds = 10;
 
@@ -45,7 +45,8 @@ public sealed class DesktopHost : IScreenCapture
     readonly HashSet<Runtime> hooked = new();
     bool drawing;
     bool stopRequested;
-    double trimAt = double.MaxValue;
+    double settleAt = double.MaxValue;
+    bool trimmedSinceLoad;
 
     public DesktopHost(ISpriteTextureSource? textures = null)
     {
@@ -196,7 +197,7 @@ public sealed class DesktopHost : IScreenCapture
         if (hooked.Add(target))
         {
             target.AddDrawPhase(drawFrame);
-            target.Scenes.SceneLoaded += _ => trimAt = Raylib.GetTime() + TrimAfterSceneSeconds;
+            target.Scenes.SceneLoaded += _ => SettleLater();
         }
         TapDispatcher.Install(target);
         // The camera scene's picture button copies what this window shows.
@@ -255,7 +256,7 @@ public sealed class DesktopHost : IScreenCapture
             Raylib.EndDrawing();
         }
         Phases.End(FramePhase.Present);
-        TrimWhenDue();
+        SettleWhenDue(waiting: false);
         FramesDrawn++;
         Counters.EndFrame();
         FrameTimes.Record(frameWatch.Elapsed.TotalSeconds);
@@ -265,12 +266,26 @@ public sealed class DesktopHost : IScreenCapture
     bool focused;
     bool waited;
 
-    /// <summary>Gives the C heap's free pages back once the screen loaded a while ago has settled,
-    /// in a drawn frame or while the window waits.</summary>
-    void TrimWhenDue()
+    void SettleLater()
     {
-        if (Raylib.GetTime() < trimAt) return;
-        trimAt = double.MaxValue;
+        settleAt = Raylib.GetTime() + SettleAfterSceneSeconds;
+        trimmedSinceLoad = false;
+    }
+
+    /// <summary>Gives memory back once the screen loaded a while ago has settled. A drawn frame
+    /// hands the C heap's free pages back; the first quiet wait also compacts the managed heap
+    /// (about 10 ms, unseen while the screen keeps its frame), which gives its unused regions back
+    /// and lets what the previous screen left to finalizers go.</summary>
+    void SettleWhenDue(bool waiting)
+    {
+        if (Raylib.GetTime() < settleAt) return;
+        if (waiting)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            settleAt = double.MaxValue;
+        }
+        else if (trimmedSinceLoad) return;
+        trimmedSinceLoad = true;
         NativeHeap.Trim();
     }
 
@@ -292,6 +307,7 @@ public sealed class DesktopHost : IScreenCapture
             Thread.Sleep(QuietPollMilliseconds);
             Raylib.PollInputEvents();
             audio?.Update();
+            SettleWhenDue(waiting: true);
             end = input!.HasNews() ? QuietWaitEnd.Input
                 : Raylib.WindowShouldClose() || Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height || Raylib.IsWindowFocused() != focus ? QuietWaitEnd.Window
                 : target.Demand.TakeWake() || target.Demand.SecondsUntilSourcesChange() <= 0 ? QuietWaitEnd.Woken
