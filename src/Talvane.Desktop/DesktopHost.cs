@@ -25,8 +25,6 @@ public sealed class DesktopHost : IScreenCapture
     public const int MinimumWidth = 960;
     public const int MinimumHeight = 540;
     const float LongestStep = 0.1f;
-    // Long enough for the texture caches to have let go of the screen before.
-    const double SettleAfterSceneSeconds = 6;
     // How often a quiet window looks for input; a press waits at most this long to be seen.
     const int QuietPollMilliseconds = 10;
 
@@ -83,6 +81,13 @@ public sealed class DesktopHost : IScreenCapture
 
     /// <summary>Quiet waits since the window opened.</summary>
     public long QuietWaits { get; private set; }
+
+    /// <summary>How long after a scene loads memory is given back: long enough for the texture
+    /// caches to have let go of the screen before.</summary>
+    public double SettleAfterSceneSeconds { get; set; } = 6;
+
+    /// <summary>Times the managed heap was compacted while the window waited, once per scene loaded.</summary>
+    public int QuietCompactions { get; private set; }
 
     /// <summary>Frames drawn since the window opened.</summary>
     public long FramesDrawn { get; private set; }
@@ -282,6 +287,7 @@ public sealed class DesktopHost : IScreenCapture
         if (waiting)
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            QuietCompactions++;
             settleAt = double.MaxValue;
         }
         else if (trimmedSinceLoad) return;

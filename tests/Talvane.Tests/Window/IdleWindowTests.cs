@@ -56,4 +56,32 @@ public class IdleWindowTests
         Assert.True(after!.Pixels.Distinct().Count() > 50, "the menu was drawn");
         Assert.Equal(before!.Pixels, after!.Pixels);
     }
+
+    [WindowFact]
+    public void A_screen_at_rest_gives_memory_back_once_after_it_settles()
+    {
+        var rt = TestApp.NewRuntime();
+        rt.Prefs.SetString(Talvane.Content.PrefKeys.ToggleIsOn, "true");
+        SceneTable.Register(rt);
+        var window = TestWindow.Open(rt, Title);
+        var host = window.Host;
+        host.WaitWhenIdle = true;
+        host.IdleTimeout = 0.2;
+        host.SettleAfterSceneSeconds = 0.5;
+        long waitsWhenSettled = 0;
+
+        var script = new FrameScript()
+            // The menu goes quiet well before it settles: the settling happens in a wait, not a frame.
+            .Then("settled while waiting", () => host.QuietCompactions > 0)
+            .Then("noted", () =>
+            {
+                waitsWhenSettled = host.QuietWaits;
+                return true;
+            })
+            .Then("more quiet waits", () => host.QuietWaits >= waitsWhenSettled + 5);
+
+        window.Run(SceneNames.MainMenu, script, "settle-stuck");
+        // Once per scene, not in every wait: each costs a full collection.
+        Assert.Equal(1, host.QuietCompactions);
+    }
 }
