@@ -16,16 +16,23 @@ public class IdleWindowTests
 
     public IdleWindowTests(ITestOutputHelper output) => this.output = output;
 
-    [WindowFact]
-    public void The_menu_at_rest_waits_between_frames_keeps_its_picture_and_wakes_for_the_pointer()
+    /// <summary>The application's scenes in a window that waits when nothing moves, past the policy screen.</summary>
+    static (Talvane.Engine.Runtime Runtime, TestWindow Window) OpenWaitingWindow(double idleTimeout)
     {
         var rt = TestApp.NewRuntime();
         rt.Prefs.SetString(Talvane.Content.PrefKeys.ToggleIsOn, "true");
         SceneTable.Register(rt);
         var window = TestWindow.Open(rt, Title);
+        window.Host.WaitWhenIdle = true;
+        window.Host.IdleTimeout = idleTimeout;
+        return (rt, window);
+    }
+
+    [WindowFact]
+    public void The_menu_at_rest_waits_between_frames_keeps_its_picture_and_wakes_for_the_pointer()
+    {
+        var (rt, window) = OpenWaitingWindow(idleTimeout: 0.3);
         var host = window.Host;
-        host.WaitWhenIdle = true;
-        host.IdleTimeout = 0.3;
         RgbImage? before = null, after = null;
         long framesAtRest = 0, waitsAtRest = 0;
         var atRest = new Stopwatch();
@@ -60,13 +67,8 @@ public class IdleWindowTests
     [WindowFact]
     public void A_screen_at_rest_gives_memory_back_once_after_it_settles()
     {
-        var rt = TestApp.NewRuntime();
-        rt.Prefs.SetString(Talvane.Content.PrefKeys.ToggleIsOn, "true");
-        SceneTable.Register(rt);
-        var window = TestWindow.Open(rt, Title);
+        var (_, window) = OpenWaitingWindow(idleTimeout: 0.2);
         var host = window.Host;
-        host.WaitWhenIdle = true;
-        host.IdleTimeout = 0.2;
         host.SettleAfterSceneSeconds = 0.5;
         long waitsWhenSettled = 0;
 
