@@ -5,16 +5,20 @@ namespace Talvane.Tests.Desktop;
 
 /// <summary>Large native blocks keep pages of their own, so freeing them gives the memory back at
 /// once; by default the C library would carve the next ones out of the shared heap once one was
-/// freed, where the holes they leave stay resident.</summary>
+/// freed, where the holes they leave stay resident (each resize of the window in camera mode
+/// kept a few megabytes more).</summary>
 public class NativeHeapTests
 {
-    [Theory]
-    [InlineData(256 * 1024)]         // a label or a small picture
-    [InlineData(1920 * 1080 * 4)]    // a texture the size of the window
-    public void A_large_block_allocated_after_one_was_freed_still_has_pages_of_its_own(int bytes)
+    const long WindowTexture = 1920 * 1080 * 4;
+
+    [Fact]
+    public void A_block_the_size_of_a_window_texture_allocated_after_one_was_freed_still_has_pages_of_its_own()
     {
         if (!OperatingSystem.IsLinux()) return;
         NativeHeap.KeepLargeBlocksApart();
+        // Larger than all the free space the heap holds together, so no hole can serve it: where it
+        // comes from shows only how large blocks are placed.
+        var bytes = (nint)Math.Max(WindowTexture, FreeHeapBytes() + (1 << 20));
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(bytes));
         var block = Marshal.AllocHGlobal(bytes);
         try
@@ -31,4 +35,16 @@ public class NativeHeapTests
     const long MappedOnItsOwn = 2;
 
     static bool HasPagesOfItsOwn(nint block) => (Marshal.ReadInt64(block - sizeof(long)) & MappedOnItsOwn) != 0;
+
+    /// <summary>Free bytes in every arena of the C heap, its top included.</summary>
+    static long FreeHeapBytes() => (long)mallinfo2().FreeBytes;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallocInfo
+    {
+        public nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, MappedBytes, MaxUsed, FastFreeBytes, UsedBytes, FreeBytes, TopReleasable;
+    }
+
+    [DllImport("libc")]
+    static extern MallocInfo mallinfo2();
 }
