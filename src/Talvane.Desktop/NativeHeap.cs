@@ -9,8 +9,8 @@ namespace Talvane.Desktop;
 /// </summary>
 public static class NativeHeap
 {
-    /// <summary>Blocks from this size up get pages of their own, given back the moment they are freed.</summary>
-    public const int SeparateBlockBytes = 128 * 1024;
+    // Blocks from this size up get pages of their own, given back the moment they are freed.
+    const int SeparateBlockBytes = 128 * 1024;
 
     const int MmapThreshold = -3;
 

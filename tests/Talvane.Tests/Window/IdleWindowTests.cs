@@ -73,7 +73,7 @@ public class IdleWindowTests
         long waitsWhenSettled = 0;
 
         var script = new FrameScript()
-            // The menu goes quiet well before it settles: the settling happens in a wait, not a frame.
+            // The compaction runs in a wait, never in a drawn frame.
             .Then("settled while waiting", () => host.QuietCompactions > 0)
             .Then("noted", () =>
             {
