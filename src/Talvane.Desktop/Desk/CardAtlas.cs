@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Talvane.Desktop.Gl;
 using Talvane.Engine.Rendering;
 
 namespace Talvane.Desktop.Desk;
@@ -17,10 +18,15 @@ internal sealed class CardAtlas : IDisposable
     const int PageSize = 2048;
     // Clear pixels around each face, so filtering and the smaller mipmap levels never reach a neighbour.
     const int Gutter = 8;
+    // Slots start on multiples of this, so a face's first smaller levels fall on whole pixels.
+    const int Alignment = 8;
     const int ShadowWidth = 160, ShadowHeight = 208;
 
-    static readonly int Columns = PageSize / (FaceWidth + Gutter);
-    static readonly int Rows = (PageSize - ShadowHeight - Gutter) / (FaceHeight + Gutter);
+    static readonly int StrideX = Align(FaceWidth + Gutter), StrideY = Align(FaceHeight + Gutter);
+    // The shadow takes the strip right of the faces.
+    static readonly int Columns = (PageSize - ShadowWidth - 2 * Gutter) / StrideX;
+    static readonly int Rows = PageSize / StrideY;
+    static readonly int PageLevels = MipmapChain.LevelCount(PageSize, PageSize);
 
     sealed class Slot
     {
@@ -36,10 +42,15 @@ internal sealed class CardAtlas : IDisposable
     readonly Dictionary<Sprite, Slot> placed = new();
     // One face and its gutter, reused for every upload. The shadow is smaller than a face.
     readonly byte[] framed = new byte[(FaceWidth + 2 * Gutter) * (FaceHeight + 2 * Gutter) * 4];
+    // The framed face's smaller levels, each made from the other.
+    readonly byte[] smaller = new byte[(FaceWidth / 2 + Gutter) * (FaceHeight / 2 + Gutter) * 4];
+    readonly byte[] smallerStill = new byte[(FaceWidth / 2 + Gutter) * (FaceHeight / 2 + Gutter) * 4];
+    // Without a way to write the levels, OpenGL makes them after each frame's new faces.
+    readonly bool levelsWritten = TextureLevels.Available;
     long frame;
 
     /// <summary>Where the shadow picture lies on the first page.</summary>
-    public Rectangle Shadow { get; } = new(Gutter, Rows * (FaceHeight + Gutter) + Gutter, ShadowWidth, ShadowHeight);
+    public Rectangle Shadow { get; } = new(Columns * StrideX + Gutter, Gutter, ShadowWidth, ShadowHeight);
 
     /// <summary>Pages open: one, unless a frame showed more faces than a page holds.</summary>
     public int PageCount => pages.Count;
@@ -76,12 +87,13 @@ internal sealed class CardAtlas : IDisposable
         return (slot.Page, new Rectangle(slot.Source.X, slot.Source.Y, Math.Min(face.Width, FaceWidth), Math.Min(face.Height, FaceHeight)));
     }
 
-    /// <summary>Brings the pages' smaller mipmap levels up to date after this frame's faces were placed.</summary>
+    /// <summary>Brings the pages' smaller mipmap levels up to date after this frame's faces were
+    /// placed, where they were not written with the faces.</summary>
     public unsafe void Commit()
     {
         for (int i = 0; i < pages.Count; i++)
         {
-            if (!pageChanged[i]) continue;
+            if (!pageChanged[i] || levelsWritten) continue;
             var page = pages[i];
             Raylib.GenTextureMipmaps(&page);
             Raylib.SetTextureFilter(page, TextureFilter.Trilinear);
@@ -106,19 +118,21 @@ internal sealed class CardAtlas : IDisposable
     unsafe void AddPage()
     {
         // Left unfilled: every face is written with its clear gutter, and nothing else is sampled.
-        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        int levels = levelsWritten ? PageLevels : 1;
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, levels);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (levelsWritten) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         int page = pages.Count;
         pages.Add(texture);
         pageChanged.Add(true);
         for (int row = 0; row < Rows; row++)
         for (int column = 0; column < Columns; column++)
-            slots.Add(new Slot { Page = page, Source = new Rectangle(Gutter + column * (FaceWidth + Gutter), Gutter + row * (FaceHeight + Gutter), FaceWidth, FaceHeight) });
+            slots.Add(new Slot { Page = page, Source = new Rectangle(Gutter + column * StrideX, Gutter + row * StrideY, FaceWidth, FaceHeight) });
         if (page == 0) UploadShadow(texture);
     }
 
-    unsafe void Upload(Slot slot, Sprite face)
+    void Upload(Slot slot, Sprite face)
     {
         // A face larger than a slot (the desk paints none) would spill into its neighbours: it stays blank.
         if (face.Width > FaceWidth || face.Height > FaceHeight) return;
@@ -134,16 +148,32 @@ internal sealed class CardAtlas : IDisposable
         UploadFramed(page, Shadow.X, Shadow.Y, SkiaTextures.Pixels(ShadowWidth, ShadowHeight, DeskSurfaces.PaintShadow), ShadowWidth, ShadowHeight);
 
     /// <summary>Writes a picture at (x, y) with its clear gutter around it, so nothing else
-    /// on the page (which is never cleared) shows at its edges.</summary>
+    /// on the page (which is never cleared) shows at its edges; and its smaller levels, when
+    /// they can be written.</summary>
     unsafe void UploadFramed(Texture2D page, float x, float y, byte[] pixels, int width, int height)
     {
-        int stride = (width + 2 * Gutter) * 4;
-        int rows = height + 2 * Gutter;
-        Array.Clear(framed, 0, stride * rows);
+        int w = width + 2 * Gutter, h = height + 2 * Gutter;
+        Array.Clear(framed, 0, w * h * 4);
         for (int row = 0; row < height; row++)
-            Buffer.BlockCopy(pixels, row * width * 4, framed, (row + Gutter) * stride + Gutter * 4, width * 4);
-        fixed (byte* p = framed) Raylib.UpdateTextureRec(page, new Rectangle(x - Gutter, y - Gutter, width + 2 * Gutter, rows), p);
+            Buffer.BlockCopy(pixels, row * width * 4, framed, ((row + Gutter) * w + Gutter) * 4, width * 4);
+        int left = (int)x - Gutter, top = (int)y - Gutter;
+        fixed (byte* p = framed) Raylib.UpdateTextureRec(page, new Rectangle(left, top, w, h), p);
+        if (!levelsWritten) return;
+        ReadOnlySpan<byte> level = framed;
+        var target = smaller;
+        for (int k = 1; k < PageLevels; k++)
+        {
+            MipmapChain.Halve(level, w, h, target);
+            (w, h) = (MipmapChain.Half(w), MipmapChain.Half(h));
+            int size = PageSize >> k;
+            int lx = Math.Min(left >> k, size - w), ly = Math.Min(top >> k, size - h);
+            TextureLevels.Write(page, k, lx, ly, w, h, target.AsSpan(0, w * h * 4));
+            level = target;
+            target = target == smaller ? smallerStill : smaller;
+        }
     }
+
+    static int Align(int size) => (size + Alignment - 1) / Alignment * Alignment;
 
     public void Dispose()
     {

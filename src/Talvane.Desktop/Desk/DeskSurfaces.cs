@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkiaSharp;
+using Talvane.Desktop.Gl;
 
 namespace Talvane.Desktop.Desk;
 
@@ -11,21 +12,22 @@ internal sealed class DeskSurfaces : IDisposable
     // it needs down: it is stretched when drawn, and painting its noise costs a quarter as much.
     public const int WoodWidth = 256, WoodHeight = 1024;
 
-    /// <summary>The surfaces' pixels, painted on any thread (the wood's noise takes about a third
-    /// of a second), for <see cref="DeskSurfaces(Pixels)"/> to upload.</summary>
-    public sealed record Pixels(byte[] Wood, byte[] Vignette, byte[] FlipIcon, byte[] Drawer);
+    /// <summary>The surfaces' pixels, painted on any thread (the wood's noise takes tens of
+    /// milliseconds), with the smaller levels of those drawn smaller, for
+    /// <see cref="DeskSurfaces(Pixels)"/> to upload.</summary>
+    public sealed record Pixels(MipmapChain Wood, byte[] Vignette, MipmapChain FlipIcon, byte[] Drawer);
 
     public static Pixels Paint() => new(
-        SkiaTextures.Pixels(WoodWidth, WoodHeight, PaintWood),
+        MipmapChain.Of(SkiaTextures.Pixels(WoodWidth, WoodHeight, PaintWood), WoodWidth, WoodHeight),
         SkiaTextures.Pixels(512, 512, DeskLight.PaintVignette),
-        SkiaTextures.Pixels(96, 96, PaintFlipIcon),
+        MipmapChain.Of(SkiaTextures.Pixels(96, 96, PaintFlipIcon), 96, 96),
         SkiaTextures.Pixels(64, 512, PaintDrawer));
 
     public DeskSurfaces(Pixels pixels)
     {
-        Wood = SkiaTextures.Upload(pixels.Wood, WoodWidth, WoodHeight, repeat: true);
+        Wood = TextureUpload.Of(pixels.Wood, repeat: true);
         Vignette = SkiaTextures.Upload(pixels.Vignette, 512, 512, mipmaps: false);
-        FlipIcon = SkiaTextures.Upload(pixels.FlipIcon, 96, 96);
+        FlipIcon = TextureUpload.Of(pixels.FlipIcon);
         Drawer = SkiaTextures.Upload(pixels.Drawer, 64, 512, mipmaps: false);
     }
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkiaSharp;
+using Talvane.Desktop.Gl;
 
 namespace Talvane.Desktop.Desk;
 
@@ -25,23 +26,8 @@ internal static class SkiaTextures
         return pixels;
     }
 
-    public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = true, bool repeat = false)
-    {
-        Texture2D texture;
-        fixed (byte* p = rgba)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(&texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
-    }
+    public static Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = true, bool repeat = false) =>
+        TextureUpload.Of(rgba, width, height, mipmaps, repeat);
 
     /// <summary>A label: text in a font and colour on a transparent ground, sized to fit.</summary>
     public static (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)

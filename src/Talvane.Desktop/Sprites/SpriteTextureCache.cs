@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Talvane.Desktop.Gl;
 using Talvane.Engine.Rendering;
 
 namespace Talvane.Desktop.Sprites;
@@ -80,23 +81,8 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
     static object Picture(Sprite sprite) => sprite.FilePath ?? (object)sprite;
 
     /// <summary>Uploads straight-alpha RGBA pixels as a filtered texture.</summary>
-    public static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps)
-    {
-        Texture2D texture;
-        fixed (byte* p = rgba)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        if (mipmaps && width > 1 && height > 1)
-        {
-            Raylib.GenTextureMipmaps(&texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
+    public static Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps) =>
+        TextureUpload.Of(rgba, width, height, mipmaps);
 
     /// <summary>Ends a frame: unloads textures nobody has drawn for a while.</summary>
     public void EndFrame() => entries.EndFrame();
