@@ -18,7 +18,8 @@ that the build is up to date; idle time and memory are read from the program it 
 With --configuration Debug, the Debug build is measured instead of the Release one.
 
 With --click, the idle time and memory are read after clicking those window points (xdotool)
-one after another, each followed by a few seconds to settle: the periodic table, a quiz.
+one after another: the periodic table, a quiz. Each click is timed to the last change of the
+screen before it stays still (the screen it opens drawn, its entrance over), also as a median.
 
 Needs Xvfb and the .NET SDK; Kalzium (Debian package kalzium) only as the yardstick.
 """
@@ -130,10 +131,30 @@ def program_of(proc):
     return proc.pid
 
 
-def click(display, point):
+def settled(screen, start, proc):
+    """Seconds from start to the screen's last change before it stayed still for a while."""
+    last, changed_at = screen.fingerprint(), start
+    while True:
+        now = time.perf_counter()
+        shot = screen.fingerprint()
+        if shot != last:
+            last, changed_at = shot, now
+        if now - changed_at >= SETTLE_SECONDS:
+            return changed_at - start
+        if now - start > LIMIT_SECONDS or proc.poll() is not None:
+            raise RuntimeError(f"the screen did not settle (exit code {proc.poll()})")
+        time.sleep(0.002)
+
+
+def click(screen, point, proc):
+    """Clicks a point and returns the seconds until the screen it opens has settled."""
     x, y = point.split(",")
-    subprocess.run(["xdotool", "mousemove", x, y, "click", "1"], env=dict(os.environ, DISPLAY=display), check=True)
-    time.sleep(SETTLE_SECONDS * 2)
+    subprocess.run(["xdotool", "mousemove", x, y], env=dict(os.environ, DISPLAY=screen.name), check=True)
+    start = time.perf_counter()
+    subprocess.run(["xdotool", "click", "1"], env=dict(os.environ, DISPLAY=screen.name), check=True)
+    after = settled(screen, start, proc)
+    time.sleep(SETTLE_SECONDS)
+    return after
 
 
 def run_once(command, env, clicks=()):
@@ -155,8 +176,7 @@ def run_once(command, env, clicks=()):
                 raise RuntimeError(f"{command[0]} drew nothing that stayed (exit code {proc.poll()})")
             time.sleep(0.005)
         first_drawn = changed_at - start
-        for point in clicks:
-            click(screen.name, point)
+        after_clicks = [click(screen, point, proc) for point in clicks]
         pid = program_of(proc)
         before, at = processor_seconds(pid), time.perf_counter()
         time.sleep(IDLE_SECONDS)
@@ -170,7 +190,7 @@ def run_once(command, env, clicks=()):
         except subprocess.TimeoutExpired:
             proc.kill()
             proc.wait()
-        return first_drawn, idle, rss, pss
+        return (first_drawn, idle, rss, pss, *after_clicks)
     finally:
         screen.close()
 
@@ -198,6 +218,8 @@ def report(name, rows):
     medians = [statistics.median(c) for c in columns]
     print(f"{name:8} first drawn {medians[0]:.2f} s (runs: {', '.join(f'{v:.2f}' for v in columns[0])}); "
           f"idle {medians[1] * 100:.1f} % of a core; RSS {medians[2]:.0f} MB; PSS {medians[3]:.0f} MB")
+    for i, column in enumerate(columns[4:]):
+        print(f"{name:8} click {i + 1} settled {medians[4 + i]:.3f} s after the click (runs: {', '.join(f'{v:.3f}' for v in column)})")
     return medians
 
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Talvane.AR;
+using Talvane.Cards.Models;
 using Talvane.Engine;
 using Talvane.Engine.Content;
 using Talvane.Engine.Physics;
@@ -10,8 +12,9 @@ using Talvane.Shell;
 namespace Talvane.Bench;
 
 /// <summary>
-/// The camera scene headless, loaded after its loading screen's reading, with a scripted camera
-/// that sees every card face laid on it tracked where it lies.
+/// The camera scene headless, loaded after its loading screen's reading and its usage models'
+/// building in the first frames, with a scripted camera that sees every card face laid on it
+/// tracked where it lies.
 /// </summary>
 sealed class CameraBenchScene : IImageTargetSource
 {
@@ -32,6 +35,9 @@ sealed class CameraBenchScene : IImageTargetSource
         foreach (var step in CameraScene.Preload(Runtime)) step();
         Runtime.Scenes.LoadScene(SceneNames.ARSceneWorkplace);
         Runtime.Step(Frame);
+        // The usage models are built over the frames after the first one, before a learner lays a card.
+        var warmUp = ARController.Instance!.GetComponent<UsageModelWarmUp>()!;
+        while (!warmUp.IsDone) Runtime.Step(Frame);
     }
 
     public Runtime Runtime { get; }

@@ -24,7 +24,7 @@ public static class CameraScene
 
     /// <summary>Work spread over the loading screen's frames: the content camera mode reads first,
     /// and the faces of the cards the desk's drawer shows when it opens (the others are painted
-    /// when first drawn).</summary>
+    /// when first drawn). The usage models are built after the first frame (<see cref="UsageModelWarmUp"/>).</summary>
     public static IEnumerable<Action> Preload(Runtime runtime)
     {
         var desk = runtime.Services.Get<VirtualDesk>();
@@ -36,9 +36,6 @@ public static class CameraScene
             yield return () => DescriptionFiles.Of(runtime).Find(asset, _ => false);
         foreach (var symbol in CardDeck.Symbols(runtime))
             yield return () => PeriodicTableData.GetElementData(runtime, symbol);
-        // Each usage model built once, so that a card's first found only makes its objects.
-        foreach (var symbol in CardDeck.Symbols(runtime))
-            yield return () => runtime.Scenes.Destroy(UsageModels.Build(runtime, symbol).Root);
         if (desk != null)
             foreach (int slot in desk.Drawer.SlotsInView())
                 yield return desk.Deck[slot].Front.Picture.Prepare;
@@ -48,6 +45,7 @@ public static class CameraScene
     {
         var camera = ArCamera(b);
         var c = Controller(b, camera);
+        c.SceneObject.AddComponent<UsageModelWarmUp>();
         Anchors(b, c, camera.SceneObject);
         Backdrops(b, c, camera.SceneObject);
         Templates(b, c);

@@ -35,6 +35,9 @@ public sealed class ModelLibrary
         return (T?)made;
     }
 
+    /// <summary>Whether the model file has been read (or found unreadable) already.</summary>
+    public bool Has(string path) => ready.ContainsKey(typeof(ModelData).FullName + ":" + path);
+
     /// <summary>The model file built under <paramref name="parent"/>, or an empty object when it cannot be read.</summary>
     public BuiltModel Build(string path, string name, Transform? parent = null) =>
         Load(path) is { } model ? ModelBuilder.Build(runtime, model, name, parent) : ModelBuilder.Empty(runtime, name, parent);

@@ -12,4 +12,8 @@ public static class UsageModels
 
     public static BuiltModel Build(Runtime runtime, string symbol, Transform? parent = null) =>
         runtime.Models().Build(Folder + symbol, symbol + " usage", parent);
+
+    /// <summary>Builds the model once and lets it go: its file is read and its meshes made, so a
+    /// later build only makes its objects.</summary>
+    public static void Prepare(Runtime runtime, string symbol) => runtime.Scenes.Destroy(Build(runtime, symbol).Root);
 }
