@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Talvane.Cards.Models;
 
 /// <summary>
-/// Builds each card's usage model once after camera mode's first frame, a few milliseconds of
+/// Builds each card's usage model once after camera mode's first frames, a few milliseconds of
 /// each frame, so that a card's first found only makes its objects; the loading screen before it
 /// stays short. A card found before its turn builds its model then, as a model is built anywhere.
 /// </summary>
@@ -23,10 +23,12 @@ public sealed class UsageModelWarmUp : Engine.Scenes.Component
     IEnumerator BuildAll()
     {
         var symbols = CardDeck.Symbols(Runtime).ToList();
+        // Camera mode is drawn whole first: the scene in its first frame, what its tracker shows
+        // (the desk's hint) in its second.
+        yield return null;
         int next = 0;
         while (next < symbols.Count)
         {
-            // First the frame that shows camera mode, then the building.
             yield return null;
             long start = Stopwatch.GetTimestamp();
             do UsageModels.Prepare(Runtime, symbols[next++]);
