@@ -150,8 +150,10 @@ def click(screen, point, proc):
     """Clicks a point and returns the seconds until the screen it opens has settled."""
     x, y = point.split(",")
     subprocess.run(["xdotool", "mousemove", x, y], env=dict(os.environ, DISPLAY=screen.name), check=True)
-    start = time.perf_counter()
+    # Timed from xdotool's return: starting it takes tens of milliseconds, sending the click and
+    # leaving next to nothing.
     subprocess.run(["xdotool", "click", "1"], env=dict(os.environ, DISPLAY=screen.name), check=True)
+    start = time.perf_counter()
     after = settled(screen, start, proc)
     time.sleep(SETTLE_SECONDS)
     return after
