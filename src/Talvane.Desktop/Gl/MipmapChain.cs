@@ -4,9 +4,9 @@ namespace Talvane.Desktop.Gl;
 /// A picture's smaller levels made on the processor, each half the one before (rounded down, at
 /// least one pixel), laid one after another as OpenGL's levels are. Mesa's software renderer
 /// compiles a program the first time it makes a texture's levels itself, which costs a tenth of a
-/// second in the frame that asks; made here they cost a millisecond and can be made on any thread.
+/// second in the frame that asks; made here they cost a few milliseconds at most, on any thread.
 /// </summary>
-public sealed class MipmapChain
+internal sealed class MipmapChain
 {
     MipmapChain(byte[] rgba, int width, int height, int levels)
     {
@@ -85,14 +85,17 @@ public sealed class MipmapChain
     static unsafe void Mean(byte* a, byte* b, byte* c, byte* d, byte* pixel)
     {
         int alpha = a[3] + b[3] + c[3] + d[3];
-        if (alpha == 4 * 255)
+        if (alpha == 0)
         {
-            for (int k = 0; k < 3; k++) pixel[k] = (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2);
-            pixel[3] = 255;
+            *(uint*)pixel = 0;
             return;
         }
         for (int k = 0; k < 3; k++)
-            pixel[k] = alpha == 0 ? (byte)0 : (byte)((a[k] * a[3] + b[k] * b[3] + c[k] * c[3] + d[k] * d[3] + alpha / 2) / alpha);
+        {
+            pixel[k] = alpha == 4 * 255
+                ? (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2)
+                : (byte)((a[k] * a[3] + b[k] * b[3] + c[k] * c[3] + d[k] * d[3] + alpha / 2) / alpha);
+        }
         pixel[3] = (byte)((alpha + 2) >> 2);
     }
 }

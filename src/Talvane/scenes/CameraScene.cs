@@ -24,7 +24,7 @@ public static class CameraScene
 
     /// <summary>Work spread over the loading screen's frames: the content camera mode reads first,
     /// and the faces of the cards the desk's drawer shows when it opens (the others are painted
-    /// when first drawn). The usage models are built after the first frame (<see cref="UsageModelWarmUp"/>).</summary>
+    /// when first drawn). The usage models are built after the first frames (<see cref="UsageModelWarmUp"/>).</summary>
     public static IEnumerable<Action> Preload(Runtime runtime)
     {
         var desk = runtime.Services.Get<VirtualDesk>();
