@@ -26,9 +26,9 @@ internal sealed class DeskSurfaces : IDisposable
     public DeskSurfaces(Pixels pixels)
     {
         Wood = TextureUpload.Of(pixels.Wood, repeat: true);
-        Vignette = SkiaTextures.Upload(pixels.Vignette, 512, 512, mipmaps: false);
+        Vignette = TextureUpload.Of(pixels.Vignette, 512, 512, mipmaps: false);
         FlipIcon = TextureUpload.Of(pixels.FlipIcon);
-        Drawer = SkiaTextures.Upload(pixels.Drawer, 64, 512, mipmaps: false);
+        Drawer = TextureUpload.Of(pixels.Drawer, 64, 512, mipmaps: false);
     }
 
     public Texture2D Wood { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Talvane.Desktop.Gl;
 using Talvane.Desktop.Text;
 using Talvane.Engine.Rendering;
 using Talvane.Engine.UI;
@@ -388,7 +389,7 @@ public sealed class DeskView : IDisposable
         int w = (int)MathF.Ceiling(measured.X) + 4, h = (int)MathF.Ceiling(measured.Y) + 4;
         var ink = new EngineColor(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, colour.Alpha / 255f);
         var bitmap = text.Rasterize(request, TextAlignment.MiddleCenter, ink, w, h);
-        return (SkiaTextures.Upload(bitmap.Rgba, bitmap.Width, bitmap.Height, mipmaps: false), bitmap.Width, bitmap.Height);
+        return (TextureUpload.Of(bitmap.Rgba, bitmap.Width, bitmap.Height, mipmaps: false), bitmap.Width, bitmap.Height);
     }
 
     static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

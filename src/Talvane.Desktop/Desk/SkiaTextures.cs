@@ -8,7 +8,7 @@ namespace Talvane.Desktop.Desk;
 internal static class SkiaTextures
 {
     public static Texture2D Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true, bool repeat = false) =>
-        Upload(Pixels(width, height, paint), width, height, mipmaps, repeat);
+        TextureUpload.Of(Pixels(width, height, paint), width, height, mipmaps, repeat);
 
     /// <summary>Straight RGBA pixels painted on a transparent ground.</summary>
     public static unsafe byte[] Pixels(int width, int height, Action<SKCanvas> paint)
@@ -25,9 +25,6 @@ internal static class SkiaTextures
         fixed (byte* p = pixels) pixmap.ReadPixels(info, (IntPtr)p, width * 4, 0, 0);
         return pixels;
     }
-
-    public static Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = true, bool repeat = false) =>
-        TextureUpload.Of(rgba, width, height, mipmaps, repeat);
 
     /// <summary>A label: text in a font and colour on a transparent ground, sized to fit.</summary>
     public static (Texture2D Texture, int Width, int Height) Label(string text, SKTypeface face, float size, SKColor colour)

@@ -65,7 +65,7 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
             failed.Add(picture);
             return Failed(sprite);
         }
-        texture = Upload(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
+        texture = TextureUpload.Of(pixels.Value.rgba, pixels.Value.width, pixels.Value.height, key.Mipmaps);
         Uploads++;
         entries.Add(key, texture);
         return texture;
@@ -79,10 +79,6 @@ public sealed class SpriteTextureCache : ISpriteTextureSource, IDisposable
 
     /// <summary>What a sprite shows: its file when it has one, else the sprite itself.</summary>
     static object Picture(Sprite sprite) => sprite.FilePath ?? (object)sprite;
-
-    /// <summary>Uploads straight-alpha RGBA pixels as a filtered texture.</summary>
-    public static Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps) =>
-        TextureUpload.Of(rgba, width, height, mipmaps);
 
     /// <summary>Ends a frame: unloads textures nobody has drawn for a while.</summary>
     public void EndFrame() => entries.EndFrame();

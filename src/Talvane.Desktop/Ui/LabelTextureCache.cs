@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Talvane.Desktop.Gl;
 using Talvane.Desktop.Sprites;
 using Talvane.Desktop.Text;
 using Talvane.Engine.UI;
@@ -65,7 +66,7 @@ public sealed class LabelTextureCache : IDisposable
         (entry.InkX, entry.InkY, entry.InkWidth, entry.InkHeight) = (ink.X, ink.Y, ink.Width, ink.Height);
         entry.Empty = ink.Width == 0;
         if (entry.Empty) return entry;
-        entry.Texture = SpriteTextureCache.Upload(ink.Cut(bitmap.Rgba, bitmap.Width), ink.Width, ink.Height, mipmaps);
+        entry.Texture = TextureUpload.Of(ink.Cut(bitmap.Rgba, bitmap.Width), ink.Width, ink.Height, mipmaps);
         return entry;
     }
 

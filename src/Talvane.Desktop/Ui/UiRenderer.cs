@@ -336,7 +336,7 @@ public sealed class UiRenderer : IDisposable
     {
         if (!hasWhite)
         {
-            white = SpriteTextureCache.Upload(new byte[] { 255, 255, 255, 255 }, 1, 1, mipmaps: false);
+            white = TextureUpload.Of(new byte[] { 255, 255, 255, 255 }, 1, 1, mipmaps: false);
             hasWhite = true;
         }
         return white;
